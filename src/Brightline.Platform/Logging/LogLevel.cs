@@ -1,0 +1,8 @@
+namespace Brightline.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

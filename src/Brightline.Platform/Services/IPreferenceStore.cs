@@ -1,0 +1,12 @@
+namespace Brightline.Platform.Services;
+
+/// <summary>The key-value preference store: integers and texts under text keys.</summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Brightline.Platform;
+
+/// <summary>Keys the game reacts to.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Space,
+    Back,
+}
+
+/// <summary>
+/// What the host saw of the pointer and the keys for the coming frame, in canvas units.
+/// The host writes it before each frame; the event system reads it in the input phase.
+/// </summary>
+public sealed class Input
+{
+    private readonly List<Key> _keysDown = [];
+    private readonly List<Key> _keysThisFrame = [];
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>False while the pointer is outside the window.</summary>
+    public bool PointerPresent { get; private set; }
+
+    public void SetPointer(Vector2 canvasPosition, bool pressed, bool present = true)
+    {
+        PointerPosition = canvasPosition;
+        PointerPressed = pressed;
+        PointerPresent = present;
+    }
+
+    public void PressKey(Key key) => _keysDown.Add(key);
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => _keysThisFrame.Contains(key);
+
+    internal void BeginFrame()
+    {
+        _keysThisFrame.Clear();
+        _keysThisFrame.AddRange(_keysDown);
+        _keysDown.Clear();
+    }
+}
+
+/// <summary>Turns the frame's input into events; the event system implements it.</summary>
+public interface IInputModule
+{
+    void Process(Input input);
+}

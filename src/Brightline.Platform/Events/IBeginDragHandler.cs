@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IBeginDragHandler : IEventSystemHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

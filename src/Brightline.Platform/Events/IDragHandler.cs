@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

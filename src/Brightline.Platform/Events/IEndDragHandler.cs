@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

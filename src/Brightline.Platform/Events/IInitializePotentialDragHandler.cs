@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IInitializePotentialDragHandler : IEventSystemHandler
+{
+    void OnInitializePotentialDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Brightline.Platform.Events;
+
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

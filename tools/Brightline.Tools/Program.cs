@@ -1,0 +1,1 @@
+return Brightline.Tools.CommandDispatcher.CreateDefault().Run(args, Console.Out, Console.Error);

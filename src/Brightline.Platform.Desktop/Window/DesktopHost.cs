@@ -1,0 +1,208 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brightline.Platform.Desktop.Rendering;
+using Brightline.Platform.Rendering;
+using Brightline.Platform.Services;
+using Brightline.Platform.UI;
+using Raylib_cs;
+
+namespace Brightline.Platform.Desktop.Window;
+
+/// <summary>
+/// Runs the engine in a Raylib window: measures each frame, turns the mouse (left button as the
+/// finger) and keys into the engine's input in canvas units, tells the game when the window loses
+/// focus or is minimised, and draws the canvas letter-boxed into the window.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly Engine _engine;
+    private readonly DesktopHostOptions _options;
+    private readonly GpuTextureCache _textures = new();
+    private readonly RaylibDrawSink _sink;
+    private readonly CanvasTraversal _traversal = new();
+    private readonly RaylibScreenCapture _capture = new();
+    private readonly Action _drawFrame;
+    private AutomationWriter? _automation;
+    private bool _quitRequested;
+    private bool _drawing;
+    private bool _paused;
+    private int _frames;
+
+    public DesktopHost(Engine engine, DesktopHostOptions options)
+    {
+        _engine = engine;
+        _options = options;
+        _sink = new RaylibDrawSink(_textures);
+        _drawFrame = DrawFrame;
+    }
+
+    public Engine Engine => _engine;
+
+    /// <summary>Where the canvas sat in the window in the last frame.</summary>
+    public CanvasViewport Viewport { get; private set; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount => _frames;
+
+    /// <summary>Raised after each frame is on screen; benchmarks time frames with it.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Closes the window at the end of the current frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Opens the window on <paramref name="startScene"/> and runs until it is closed; the exit code.</summary>
+    public int Run(SceneBuilder startScene)
+    {
+        OpenWindow();
+        try
+        {
+            _engine.MakeCurrent();
+            _engine.Services.Register<IScreenCapture>(_capture);
+            if (_options.AutomationPath is { Length: > 0 } path) _automation = new AutomationWriter(path);
+
+            _engine.Scenes.Register(startScene);
+            UpdateViewport();
+            _engine.Scenes.SwitchNow(startScene);
+            Loop();
+
+            // Closing counts as going to the background, so the game saves as it would on a phone.
+            _engine.SetPaused(true);
+            _engine.Tick(0, null);
+            return 0;
+        }
+        finally
+        {
+            _textures.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (_options.X is { } x && _options.Y is { } y) Raylib.SetWindowPosition(x, y);
+        else if (_options.X is { } onlyX) Raylib.SetWindowPosition(onlyX, (int)Raylib.GetWindowPosition().Y);
+        else if (_options.Y is { } onlyY) Raylib.SetWindowPosition((int)Raylib.GetWindowPosition().X, onlyY);
+        // Escape is the game's key; the host decides below whether it also closes the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        int fps = _options.TargetFps ?? (_options.Vsync ? 60 : 0);
+        Raylib.SetTargetFPS(fps);
+        SetIcon();
+    }
+
+    private void SetIcon()
+    {
+        if (_options.IconPath is not { Length: > 0 } icon || !File.Exists(icon)) return;
+        Image image = Raylib.LoadImage(icon);
+        if (!Raylib.IsImageValid(image)) return;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    private void Loop()
+    {
+        long maxTicks = GameClock.SecondsToTicks(_options.MaxFrameSeconds);
+        long last = Stopwatch.GetTimestamp();
+        while (!_quitRequested && !Raylib.WindowShouldClose())
+        {
+            long now = Stopwatch.GetTimestamp();
+            long delta = Math.Min(Stopwatch.GetElapsedTime(last, now).Ticks, maxTicks);
+            last = now;
+
+            bool minimised = Raylib.IsWindowMinimized();
+            bool background = minimised || !Raylib.IsWindowFocused();
+            if (background != _paused)
+            {
+                _paused = background;
+                _engine.SetPaused(background);
+            }
+
+            UpdateViewport();
+            ReadInput();
+
+            _capture.FrameDrawn = false;
+            _drawing = false;
+            _engine.Tick(delta, minimised ? null : _drawFrame);
+            _capture.FrameDrawn = false;
+            if (_drawing) Raylib.EndDrawing();
+            else
+            {
+                // Nothing to show while minimised: keep the window's events flowing and idle.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(0.05);
+            }
+
+            _frames++;
+            _automation?.Update(_engine, Viewport);
+            FrameEnded?.Invoke();
+            if (_options.MaxFrames > 0 && _frames >= _options.MaxFrames) _quitRequested = true;
+        }
+    }
+
+    private void UpdateViewport()
+    {
+        var viewport = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Canvas.DefaultReferenceResolution);
+        Viewport = viewport;
+        for (int s = 0; s < _engine.Scenes.LoadedSceneCount; s++)
+        {
+            var scene = _engine.Scenes.GetLoadedScene(s);
+            for (int i = 0; i < scene.RootCount; i++)
+            {
+                var canvas = scene.GetRoot(i).GetComponent<Canvas>();
+                if (canvas is not null) canvas.ScaleFactor = viewport.Scale;
+            }
+        }
+    }
+
+    private void ReadInput()
+    {
+        var input = _engine.Input;
+        var mouse = Raylib.GetMousePosition();
+        input.SetPointer(Viewport.WindowToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            input.PressKey(Key.Escape);
+            if (_options.EscapeQuits) _quitRequested = true;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.PressKey(Key.Enter);
+        if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.PressKey(Key.Space);
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.PressKey(Key.Back);
+    }
+
+    // The engine's draw phase. The frame is presented after the end-of-frame routines, so a
+    // capture there reads the finished picture from the back buffer.
+    private void DrawFrame()
+    {
+        _textures.FreeReleased();
+        Raylib.BeginDrawing();
+        _drawing = true;
+        var lb = _options.LetterboxColor;
+        Raylib.ClearBackground(new Raylib_cs.Color(lb.R8, lb.G8, lb.B8, (byte)255));
+        var viewport = Viewport;
+        // Whatever lies outside the canvas stays off the bars.
+        Raylib.BeginScissorMode((int)viewport.OffsetX, (int)viewport.OffsetY,
+            (int)MathF.Ceiling(viewport.PixelWidth), (int)MathF.Ceiling(viewport.PixelHeight));
+        try
+        {
+            _sink.Begin(viewport);
+            _traversal.Draw(_engine, _sink);
+        }
+        finally
+        {
+            _sink.End();
+            Raylib.EndScissorMode();
+            _capture.FrameDrawn = true;
+        }
+
+        if (_options.ScreenshotPath is { Length: > 0 } shot && _engine.Clock.FrameCount == _options.ScreenshotFrame)
+        {
+            if (!_capture.SavePng(shot)) _engine.Log.Warning($"Could not write the screenshot to {shot}");
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Brightline.Platform.Hosting;
+
+/// <summary>
+/// One thing on screen an outside driver may look for: a raycast target or a text label. The
+/// rectangle is in window pixels from the top-left: the axis-aligned bounds of the object's corners.
+/// <see cref="Clip"/> is the visible part when a clipping parent cuts it, otherwise null.
+/// </summary>
+public sealed record AutomationSnapshotItem(
+    string Path,
+    string Type,
+    AutomationSnapshotRect Bounds,
+    AutomationSnapshotRect? Clip,
+    bool RaycastTarget,
+    bool Interactable,
+    string? Text);

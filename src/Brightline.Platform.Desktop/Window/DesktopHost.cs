@@ -97,7 +97,7 @@ public sealed class DesktopHost
     private void SetIcon()
     {
         if (_options.IconPath is not { Length: > 0 } icon || !File.Exists(icon)) return;
-        Image image = Raylib.LoadImage(icon);
+        Raylib_cs.Image image = Raylib.LoadImage(icon);
         if (!Raylib.IsImageValid(image)) return;
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(image);

@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Brightline.Bench;
+
+/// <summary>Benchmarks. `window` times the start scene in the real window beside a bare window.</summary>
+public static class Program
+{
+    private const string Usage = """
+        usage:
+          window [--frames N] [--warmup N] [--rounds N]   start scene beside a bare window (needs DISPLAY)
+          window-run bare|scene FRAMES WARMUP             one measured run (used by `window`)
+        """;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        switch (args[0])
+        {
+            case "window":
+                return WindowBenchmark.RunAll(Option(args, "--frames", 600), Option(args, "--warmup", 60), Option(args, "--rounds", 1));
+            case "window-run" when args.Length == 4:
+                return WindowBenchmark.RunOne(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v > 0 ? v : fallback;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Brightline.Platform.Hosting;
+using Brightline.Platform.UI;
+
+namespace Brightline.Platform.Desktop.Tests.Window;
+
+public sealed class AutomationSnapshotTests
+{
+    // The canvas drawn at half size with a 10 pixel bar on the left: as in a 560 x 960 window.
+    private static readonly AutomationSnapshotView s_view = new(560, 960, 1080, 1920, 0.5f, 10, 0);
+
+    private static AutomationSnapshot Snapshot(Action<Canvas> build)
+    {
+        var host = new HeadlessHost();
+        host.LoadScene(new DelegateSceneBuilder("Test", (_, _) => build(Canvas.Create("Canvas"))));
+        host.RunFrame();
+        return AutomationSnapshot.Capture(host.Engine, s_view);
+    }
+
+    private static GameObject Box(Transform parent, string name, Vector2 bottomLeft, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, bottomLeft, size);
+        go.AddComponent<SnapshotGraphic>();
+        return go;
+    }
+
+    [Fact]
+    public void Rectangles_are_in_window_pixels_from_the_top_left()
+    {
+        var s = Snapshot(c =>
+        {
+            Box(c.Transform, "Corner", Vector2.Zero, new Vector2(200, 100));
+            var panel = Box(c.Transform, "Panel", new Vector2(100, 1520), new Vector2(400, 400));
+            Box(panel.Transform, "Inner", new Vector2(0, 0), new Vector2(40, 40));
+        });
+
+        Assert.Equal("Test", s.Scene);
+        Assert.Equal(new AutomationSnapshotRect(10, 910, 100, 50), s.Find("Canvas/Corner")!.Bounds);
+        Assert.Equal(new AutomationSnapshotRect(60, 0, 200, 200), s.Find("Canvas/Panel")!.Bounds);
+        Assert.Equal(new AutomationSnapshotRect(60, 180, 20, 20), s.Find("Canvas/Panel/Inner")!.Bounds);
+    }
+
+    [Fact]
+    public void A_rotated_object_is_described_by_the_bounds_of_its_corners()
+    {
+        var s = Snapshot(c =>
+        {
+            var go = Box(c.Transform, "Diamond", Vector2.Zero, new Vector2(200, 200));
+            go.Transform.SetLayout(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+            go.Transform.LocalRotation = 45;
+        });
+        var r = s.Find("Canvas/Diamond")!.Bounds;
+        float half = 100 * MathF.Sqrt(2) * 0.5f;
+        Assert.Equal(10 + 270 - half, r.X, 2);
+        Assert.Equal(480 - half, r.Y, 2);
+        Assert.Equal(2 * half, r.Width, 2);
+        Assert.Equal(2 * half, r.Height, 2);
+    }
+
+    [Fact]
+    public void Only_what_can_be_seen_or_hit_is_listed()
+    {
+        var s = Snapshot(c =>
+        {
+            Box(c.Transform, "Shown", Vector2.Zero, new Vector2(10, 10));
+            Box(c.Transform, "Decoration", Vector2.Zero, new Vector2(10, 10)).GetComponent<SnapshotGraphic>()!.RaycastTarget = false;
+            Box(c.Transform, "Disabled", Vector2.Zero, new Vector2(10, 10)).GetComponent<SnapshotGraphic>()!.Enabled = false;
+            var hidden = Box(c.Transform, "Hidden", Vector2.Zero, new Vector2(10, 10));
+            Box(hidden.Transform, "UnderHidden", Vector2.Zero, new Vector2(10, 10));
+            hidden.SetActive(false);
+        });
+        Assert.Equal(["Canvas/Shown"], s.Items.Select(i => i.Path));
+    }
+
+    [Fact]
+    public void A_clipping_parent_cuts_its_children_and_hides_those_outside()
+    {
+        var s = Snapshot(c =>
+        {
+            var viewport = Box(c.Transform, "Viewport", new Vector2(0, 0), new Vector2(400, 400));
+            viewport.AddComponent<Mask>();
+            Box(viewport.Transform, "Inside", new Vector2(10, 10), new Vector2(100, 100));
+            Box(viewport.Transform, "Across", new Vector2(300, 10), new Vector2(200, 100));
+            Box(viewport.Transform, "Outside", new Vector2(500, 10), new Vector2(100, 100));
+        });
+        Assert.Null(s.Find("Canvas/Viewport/Inside")!.Clip);
+        var across = s.Find("Canvas/Viewport/Across")!;
+        Assert.Equal(new AutomationSnapshotRect(160, 905, 100, 50), across.Bounds);
+        Assert.Equal(new AutomationSnapshotRect(160, 905, 50, 50), across.Clip);
+        Assert.Null(s.Find("Canvas/Viewport/Outside"));
+    }
+
+    [Fact]
+    public void Later_canvases_come_later_as_they_are_drawn_on_top()
+    {
+        var host = new HeadlessHost();
+        host.LoadScene(new DelegateSceneBuilder("Test", (_, _) =>
+        {
+            var top = Canvas.Create("Top", sortingOrder: 5);
+            Box(top.Transform, "A", Vector2.Zero, new Vector2(10, 10));
+            var bottom = Canvas.Create("Bottom", sortingOrder: 0);
+            Box(bottom.Transform, "B", Vector2.Zero, new Vector2(10, 10));
+        }));
+        host.RunFrame();
+        var s = AutomationSnapshot.Capture(host.Engine, s_view);
+        Assert.Equal(["Bottom/B", "Top/A"], s.Items.Select(i => i.Path));
+    }
+
+    [Fact]
+    public void The_json_reads_back_as_written()
+    {
+        var s = Snapshot(c =>
+        {
+            var viewport = Box(c.Transform, "Viewport", new Vector2(0, 0), new Vector2(400, 400));
+            viewport.AddComponent<Mask>();
+            Box(viewport.Transform, "Across \"quoted\" ようこそ", new Vector2(300, 10), new Vector2(200, 100));
+        });
+        var back = AutomationSnapshot.FromJson(s.ToJson());
+        Assert.Equal(s.Scene, back.Scene);
+        Assert.Equal(s.View, back.View);
+        Assert.Equal(s.Items, back.Items);
+        Assert.Equal(s.ToJson(), back.ToJson());
+    }
+}

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using Brightline.Platform.Hosting;
+
+namespace Brightline.Platform.Desktop.Tests.Window;
+
+/// <summary>
+/// Launches the built game in a real window on the virtual screen that .ci/run starts, and plays
+/// the start scene from outside: draws a stroke with the mouse, finds it in a screenshot, presses
+/// the button, reads the automation snapshot, closes the window with Escape.
+/// </summary>
+public sealed class GameWindowTests : IDisposable
+{
+    // The start scene's objects, as the snapshot names them.
+    private const string SurfacePath = "Canvas/DrawingSurface";
+    private const string ButtonPath = "Canvas/PressButton";
+    private const string StatusPath = "Canvas/Status";
+    private static readonly (int R, int G, int B) s_strokeColour = (217, 48, 74);
+
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(10);
+
+    // Screenshots and the snapshot stay beside the test assembly for a person to look at after a failure.
+    private readonly string _folder = Path.Combine(AppContext.BaseDirectory, "window-test");
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("brightline-window-").FullName;
+
+    public GameWindowTests()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        Directory.CreateDirectory(_folder);
+    }
+
+    [SkippableFact]
+    public void The_mouse_draws_a_stroke_the_button_answers_and_Escape_closes_the_game()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); .ci/run starts Xvfb for this test");
+        foreach (var tool in new[] { "xdotool", "xwd", WindowDriver.Convert })
+            Skip.IfNot(ToolRunner.Exists(tool), $"{tool} is not installed; .ci/run installs xdotool, x11-apps and imagemagick");
+
+        string automation = Path.Combine(_folder, "automation.json");
+        using var game = GameProcess.Start([
+            "--data-dir", _dataFolder,
+            "--automation", automation,
+            "--window-x", "0", "--window-y", "0",
+        ]);
+
+        var window = WindowDriver.WaitForWindow("Brightline Tales", StartTimeout);
+        Assert.True(window is not null, $"the game's window did not appear\n{game.Output}");
+        var snapshot = WaitForSnapshot(automation, s => s.Find(SurfacePath) is not null && s.Find(ButtonPath) is not null, game);
+        Assert.Equal("Start", snapshot.Scene);
+        Assert.Equal(540, snapshot.View.WindowWidth);
+        Assert.Equal(960, snapshot.View.WindowHeight);
+
+        // A diagonal across the middle of the surface, so a mirrored or shifted stroke misses it.
+        var surface = snapshot.Find(SurfacePath)!.Bounds;
+        var path = new List<(float X, float Y)>();
+        for (int i = 0; i <= 16; i++)
+        {
+            float t = i / 16f;
+            path.Add((surface.X + surface.Width * (0.2f + 0.6f * t), surface.Y + surface.Height * (0.3f + 0.4f * t)));
+        }
+        var before = window!.Screenshot(Path.Combine(_folder, "before.png"));
+        Assert.True(CountStroke(before, path) == 0, "the stroke colour is on the surface before anything was drawn");
+
+        window.Drag(path);
+        PpmImage after = window.Screenshot(Path.Combine(_folder, "after.png"));
+        var deadline = Stopwatch.StartNew();
+        // The frame after the release may not be on screen yet.
+        while (CountStroke(after, path) < path.Count * 0.8 && deadline.Elapsed < StepTimeout)
+        {
+            Thread.Sleep(100);
+            after = window.Screenshot(Path.Combine(_folder, "after.png"));
+        }
+        int hits = CountStroke(after, path);
+        Assert.True(hits >= path.Count * 0.8, $"the stroke colour is at {hits} of {path.Count} points of the dragged path (screenshot: {_folder}/after.png)");
+        var offPath = path.Select(p => (p.X, p.Y + surface.Height * 0.15f)).ToList();
+        Assert.True(CountStroke(after, offPath) <= 1, "the stroke colour is also away from the dragged path");
+
+        var status = WaitForSnapshot(automation, s => s.Find(StatusPath) is not null, game).Find(StatusPath)!;
+        var button = snapshot.Find(ButtonPath)!;
+        Assert.True(button.Interactable);
+        window.Click(button.Bounds.CenterX, button.Bounds.CenterY);
+        var changed = WaitForSnapshot(automation, s => s.Find(StatusPath)?.Text != status.Text, game);
+        Assert.NotEqual(status.Text, changed.Find(StatusPath)!.Text);
+
+        window.Key("Escape");
+        Assert.True(game.WaitForExit(StepTimeout), $"the game did not close on Escape\n{game.Output}");
+        Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}\n{game.Output}");
+    }
+
+    private static int CountStroke(PpmImage image, IReadOnlyList<(float X, float Y)> points)
+    {
+        int count = 0;
+        foreach (var (x, y) in points)
+            if (NearStroke(image, (int)MathF.Round(x), (int)MathF.Round(y))) count++;
+        return count;
+    }
+
+    // The line is several pixels wide; allow for a pixel of rounding either way.
+    private static bool NearStroke(PpmImage image, int cx, int cy)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            int x = cx + dx, y = cy + dy;
+            if (x < 0 || y < 0 || x >= image.Width || y >= image.Height) continue;
+            var (r, g, b) = image[x, y];
+            if (Math.Abs(r - s_strokeColour.R) <= 40 && Math.Abs(g - s_strokeColour.G) <= 40 && Math.Abs(b - s_strokeColour.B) <= 40)
+                return true;
+        }
+        return false;
+    }
+
+    private static AutomationSnapshot WaitForSnapshot(string file, Func<AutomationSnapshot, bool> condition, GameProcess game)
+    {
+        var clock = Stopwatch.StartNew();
+        AutomationSnapshot? last = null;
+        while (clock.Elapsed < StepTimeout)
+        {
+            Assert.False(game.HasExited, $"the game exited early\n{game.Output}");
+            if (File.Exists(file))
+            {
+                try
+                {
+                    last = AutomationSnapshot.FromJson(File.ReadAllText(file));
+                    if (condition(last)) return last;
+                }
+                catch (IOException)
+                {
+                    // Replaced while being opened; read it again.
+                }
+            }
+            Thread.Sleep(50);
+        }
+        Assert.Fail($"the automation snapshot never showed what was expected; last: {last?.ToJson() ?? "(none)"}\n{game.Output}");
+        return null!;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}

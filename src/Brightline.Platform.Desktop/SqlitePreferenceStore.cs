@@ -1,0 +1,270 @@
+using Brightline.Platform.Logging;
+using Brightline.Platform.Services;
+using Microsoft.Data.Sqlite;
+
+namespace Brightline.Platform.Desktop;
+
+/// <summary>
+/// The preference store in <c>prefs.db</c>: one row per key in table <c>prefs</c> (key, value, type).
+/// Every write is its own transaction, synced to disk before it returns, so progress survives the
+/// process being killed. Reads go to the database each time; nothing is cached that could go stale.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    public const string FileName = "prefs.db";
+
+    private const string IntType = "int";
+    private const string TextType = "text";
+    private const string CreateTable = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL, type TEXT NOT NULL)";
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteCorrupt = 11;
+
+    private readonly object _gate = new();
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _readInt;
+    private readonly SqliteCommand _readText;
+    private readonly SqliteCommand _exists;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private bool _disposed;
+
+    public SqlitePreferenceStore(DataFolder folder)
+        : this(folder.ResolveFile(FileName))
+    {
+    }
+
+    /// <summary>Opens or creates the database at <paramref name="databasePath"/>.</summary>
+    public SqlitePreferenceStore(string databasePath)
+    {
+        DatabasePath = Path.GetFullPath(databasePath);
+        _connection = OpenOrStartFresh(DatabasePath);
+
+        // A row only counts as the asked type when its value really has that type and range;
+        // anything else reads as absent, which gives the caller's default.
+        _readInt = Prepare("SELECT value FROM prefs WHERE key = $key AND type = 'int' AND typeof(value) = 'integer' AND value BETWEEN -2147483648 AND 2147483647", ("$key", SqliteType.Text));
+        _readText = Prepare("SELECT value FROM prefs WHERE key = $key AND type = 'text' AND typeof(value) = 'text'", ("$key", SqliteType.Text));
+        _exists = Prepare("SELECT 1 FROM prefs WHERE key = $key", ("$key", SqliteType.Text));
+        _upsert = Prepare(
+            "INSERT INTO prefs (key, value, type) VALUES ($key, $value, $type) ON CONFLICT(key) DO UPDATE SET value = excluded.value, type = excluded.type",
+            ("$key", SqliteType.Text), ("$value", null), ("$type", SqliteType.Text));
+        _delete = Prepare("DELETE FROM prefs WHERE key = $key", ("$key", SqliteType.Text));
+    }
+
+    public string DatabasePath { get; }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            var value = Run(_readInt, key).ExecuteScalar();
+            return value is long l ? (int)l : defaultValue;
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            var value = Run(_readText, key).ExecuteScalar();
+            return value as string ?? defaultValue;
+        }
+    }
+
+    public void SetInt(string key, int value) => Upsert(key, (long)value, IntType);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Upsert(key, value, TextType);
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate) return Run(_exists, key).ExecuteScalar() is not null;
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate) Run(_delete, key).ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            _readInt.Dispose();
+            _readText.Dispose();
+            _exists.Dispose();
+            _upsert.Dispose();
+            _delete.Dispose();
+            _connection.Dispose();
+        }
+    }
+
+    private void Upsert(string key, object value, string type)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            var command = Run(_upsert, key);
+            command.Parameters[1].Value = value;
+            command.Parameters[2].Value = type;
+            command.ExecuteNonQuery();
+        }
+    }
+
+    private SqliteCommand Run(SqliteCommand command, string key)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        command.Parameters[0].Value = key;
+        return command;
+    }
+
+    private SqliteCommand Prepare(string sql, params (string Name, SqliteType? Type)[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, type) in parameters)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = name;
+            if (type is { } t) parameter.SqliteType = t;
+            parameter.Value = DBNull.Value;
+            command.Parameters.Add(parameter);
+        }
+        command.Prepare();
+        return command;
+    }
+
+    private static SqliteConnection OpenOrStartFresh(string path)
+    {
+        try
+        {
+            return Open(path);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
+        {
+            // Another running copy of the game holds it: the file is sound and must stay where it is.
+            Debug.LogError($"The preference database {path} is in use by another process ({e.Message})");
+            return OpenInMemory();
+        }
+        catch (SqliteException e)
+        {
+            Debug.LogError($"The preference database {path} cannot be read ({e.Message}); starting with empty preferences");
+        }
+        if (MoveAside(path))
+        {
+            try
+            {
+                return Open(path);
+            }
+            catch (SqliteException e)
+            {
+                Debug.LogError($"A new preference database {path} cannot be created either ({e.Message})");
+            }
+        }
+        return OpenInMemory();
+    }
+
+    private static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // Without pooling, disposing really closes the file, so it can be moved aside or reopened.
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            // Only reads until the file is known to be sound, so that a damaged one is moved aside as it was.
+            CheckIntegrity(connection);
+            if (HasPrefsTable(connection))
+            {
+                // A table of another shape fails here rather than at the first read.
+                Execute(connection, "SELECT key, value, type FROM prefs LIMIT 0");
+            }
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            // FULL syncs the log on every commit; NORMAL could lose the last writes at a power cut.
+            Execute(connection, "PRAGMA synchronous = FULL");
+            Execute(connection, CreateTable);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static SqliteConnection OpenInMemory()
+    {
+        Debug.LogError("Preferences are kept in memory for this run only and will not be saved");
+        var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        Execute(connection, CreateTable);
+        return connection;
+    }
+
+    private static bool HasPrefsTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'";
+        return command.ExecuteScalar() is not null;
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        var result = command.ExecuteScalar() as string;
+        if (result != "ok")
+            throw new SqliteException($"integrity check failed: {result ?? "no answer"}", SqliteCorrupt);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Renames the damaged file, with its write-ahead log and index which belong to it, to the first
+    /// free <c>prefs.db.broken-N</c>, where it is kept for recovery by hand. Never deletes anything.
+    /// </summary>
+    private static bool MoveAside(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Debug.LogError($"The preference database {path} cannot be created");
+            return false;
+        }
+        int n = 1;
+        while (File.Exists($"{path}.broken-{n}") || File.Exists($"{path}.broken-{n}-wal")) n++;
+        var target = $"{path}.broken-{n}";
+        try
+        {
+            File.Move(path, target);
+            foreach (var suffix in (ReadOnlySpan<string>)["-wal", "-shm"])
+            {
+                if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The damaged preference database {path} could not be moved aside: {e.Message}");
+            return File.Exists(target) && !File.Exists(path + "-wal");
+        }
+        Debug.LogError($"The damaged preference database was moved to {target}");
+        return true;
+    }
+}

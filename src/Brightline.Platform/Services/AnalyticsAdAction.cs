@@ -1,0 +1,9 @@
+namespace Brightline.Platform.Services;
+
+public enum AnalyticsAdAction
+{
+    Show,
+    Clicked,
+    FailedShow,
+    RewardReceived,
+}

@@ -1,0 +1,8 @@
+namespace Brightline.Platform.Services;
+
+public enum AnalyticsAdType
+{
+    Interstitial,
+    RewardedVideo,
+    Banner,
+}

@@ -1,0 +1,7 @@
+namespace Brightline.Platform.Services;
+
+public enum BannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}

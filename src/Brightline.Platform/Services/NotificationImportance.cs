@@ -1,0 +1,9 @@
+namespace Brightline.Platform.Services;
+
+public enum NotificationImportance
+{
+    None,
+    Low,
+    Default,
+    High,
+}

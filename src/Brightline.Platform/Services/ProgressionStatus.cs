@@ -1,0 +1,8 @@
+namespace Brightline.Platform.Services;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,8 @@
+namespace Brightline.Platform.Services;
+
+public enum RemoteFetchFailureReason
+{
+    None,
+    Error,
+    Throttled,
+}

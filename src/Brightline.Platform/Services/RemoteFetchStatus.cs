@@ -1,0 +1,8 @@
+namespace Brightline.Platform.Services;
+
+public enum RemoteFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,226 @@
+using Brightline.Platform.Logging;
+using Microsoft.Data.Sqlite;
+
+namespace Brightline.Platform.Desktop.Tests;
+
+public class SqlitePreferenceStoreTests
+{
+    private static SqliteConnection OpenRaw(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static List<(string Key, object Value, string Type)> ReadTable(string path)
+    {
+        using var connection = OpenRaw(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value, type FROM prefs ORDER BY key";
+        using var reader = command.ExecuteReader();
+        var rows = new List<(string, object, string)>();
+        while (reader.Read()) rows.Add((reader.GetString(0), reader.GetValue(1), reader.GetString(2)));
+        return rows;
+    }
+
+    [Fact]
+    public void Values_survive_dispose_and_reopen()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            store.SetInt("ClearedStageLevel", 12);
+            store.SetInt("min", int.MinValue);
+            store.SetInt("max", int.MaxValue);
+            store.SetString("SkinTable", "AAEAAAD/////AQAAAAAAAAA=");
+            store.SetString("unicode", "第12天 ❗️😫");
+            store.SetString("empty", "");
+            store.SetString("quoted", "'; DROP TABLE prefs; --");
+            store.SetInt("gone", 1);
+            store.DeleteKey("gone");
+            store.SetInt("overwritten", 1);
+            store.SetInt("overwritten", 2);
+        }
+
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Assert.Equal(12, store.GetInt("ClearedStageLevel"));
+            Assert.Equal(int.MinValue, store.GetInt("min"));
+            Assert.Equal(int.MaxValue, store.GetInt("max"));
+            Assert.Equal("AAEAAAD/////AQAAAAAAAAA=", store.GetString("SkinTable"));
+            Assert.Equal("第12天 ❗️😫", store.GetString("unicode"));
+            Assert.True(store.HasKey("empty"));
+            Assert.Equal("", store.GetString("empty", "default"));
+            Assert.Equal("'; DROP TABLE prefs; --", store.GetString("quoted"));
+            Assert.False(store.HasKey("gone"));
+            Assert.Equal(-1, store.GetInt("gone", -1));
+            Assert.Equal(2, store.GetInt("overwritten"));
+            Assert.False(store.HasKey("never written"));
+        }
+    }
+
+    [Fact]
+    public void A_value_read_as_the_other_type_gives_the_default()
+    {
+        using var temp = new TempFolder();
+        using var store = new SqlitePreferenceStore(new DataFolder(temp.Path));
+        store.SetInt("number", 5);
+        store.SetString("text", "12");
+
+        Assert.Equal("fallback", store.GetString("number", "fallback"));
+        Assert.Equal(-1, store.GetInt("text", -1));
+        Assert.True(store.HasKey("number"));
+        Assert.True(store.HasKey("text"));
+
+        // Writing the other type replaces the key's type as well as its value.
+        store.SetString("number", "now text");
+        Assert.Equal(-1, store.GetInt("number", -1));
+        Assert.Equal("now text", store.GetString("number"));
+    }
+
+    [Theory]
+    [InlineData("'x', 5, 'text'")]         // type says text, value is an integer
+    [InlineData("'x', 'abc', 'int'")]      // type says int, value is text
+    [InlineData("'x', 10000000000, 'int'")] // beyond 32 bits
+    [InlineData("'x', 2.5, 'int'")]
+    [InlineData("'x', 5, 'bool'")]
+    public void Rows_edited_by_hand_that_do_not_fit_read_as_the_default(string row)
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        new SqlitePreferenceStore(folder).Dispose();
+        using (var connection = OpenRaw(temp.File(SqlitePreferenceStore.FileName)))
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = $"INSERT INTO prefs (key, value, type) VALUES ({row})";
+            command.ExecuteNonQuery();
+        }
+
+        using var store = new SqlitePreferenceStore(folder);
+        Assert.Equal(-7, store.GetInt("x", -7));
+        Assert.Equal("d", store.GetString("x", "d"));
+    }
+
+    [Fact]
+    public void The_table_holds_one_readable_row_per_key()
+    {
+        using var temp = new TempFolder();
+        using (var store = new SqlitePreferenceStore(new DataFolder(temp.Path)))
+        {
+            store.SetInt("TotalCoin", 10);
+            store.SetInt("TotalCoin", 120);
+            store.SetString("name", "Ann");
+        }
+
+        var rows = ReadTable(temp.File("prefs.db"));
+        Assert.Equal(2, rows.Count);
+        Assert.Equal(("TotalCoin", (object)120L, "int"), rows[0]);
+        Assert.Equal(("name", (object)"Ann", "text"), rows[1]);
+
+        using var connection = OpenRaw(temp.File("prefs.db"));
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", command.ExecuteScalar());
+    }
+
+    // Starting a helper process to kill would mean building and launching a second program in every
+    // run. What a kill leaves behind is the database files as they are on disk while the connection is
+    // still open, so the test reads those: through a second connection, and as a copy opened afresh.
+    [Fact]
+    public void A_write_is_on_disk_as_soon_as_it_returns()
+    {
+        using var temp = new TempFolder();
+        using var store = new SqlitePreferenceStore(new DataFolder(temp.Path));
+        store.SetInt("ClearedStageLevel", 41);
+        store.SetString("PenSkin", "blue");
+
+        var rows = ReadTable(temp.File("prefs.db"));
+        Assert.Contains(("ClearedStageLevel", (object)41L, "int"), rows);
+
+        using var copy = new TempFolder();
+        foreach (var name in (string[])["prefs.db", "prefs.db-wal"])
+        {
+            if (File.Exists(temp.File(name))) File.Copy(temp.File(name), copy.File(name));
+        }
+        using var reopened = new SqlitePreferenceStore(new DataFolder(copy.Path));
+        Assert.Equal(41, reopened.GetInt("ClearedStageLevel"));
+        Assert.Equal("blue", reopened.GetString("PenSkin"));
+    }
+
+    public enum Damage
+    {
+        NotADatabase,
+        DamagedPage,
+        ForeignTable,
+    }
+
+    [Theory]
+    [InlineData(Damage.NotADatabase)]
+    [InlineData(Damage.DamagedPage)]
+    [InlineData(Damage.ForeignTable)]
+    public void A_damaged_file_is_moved_aside_and_a_fresh_store_works(Damage damage)
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        var path = temp.File("prefs.db");
+        Damaged(path, damage);
+        var original = File.ReadAllBytes(path);
+
+        using var log = new LogCapture();
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Assert.False(store.HasKey("k0"));
+            store.SetInt("TotalCoin", 30);
+        }
+
+        Assert.True(log.Has(LogLevel.Error, path));
+        Assert.Equal(original, File.ReadAllBytes(path + ".broken-1"));
+        using (var store = new SqlitePreferenceStore(folder))
+            Assert.Equal(30, store.GetInt("TotalCoin"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_does_not_replace_the_first()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        var path = temp.File("prefs.db");
+        File.WriteAllText(path + ".broken-1", "first");
+        File.WriteAllText(path, new string('x', 4096));
+
+        using (var store = new SqlitePreferenceStore(folder)) store.SetInt("a", 1);
+
+        Assert.Equal("first", File.ReadAllText(path + ".broken-1"));
+        Assert.Equal(new string('x', 4096), File.ReadAllText(path + ".broken-2"));
+    }
+
+    private static void Damaged(string path, Damage damage)
+    {
+        switch (damage)
+        {
+            case Damage.NotADatabase:
+                File.WriteAllText(path, string.Concat(Enumerable.Repeat("these are not the prefs you are looking for\n", 200)));
+                break;
+            case Damage.DamagedPage:
+                using (var store = new SqlitePreferenceStore(path))
+                {
+                    for (int i = 0; i < 500; i++) store.SetString("k" + i, new string('v', 100));
+                }
+                var bytes = File.ReadAllBytes(path);
+                Assert.True(bytes.Length > 3 * 4096);
+                // Page 2 onwards are the table's b-tree pages; the header on page 1 stays valid.
+                for (int i = 4096; i < 4096 + 200; i++) bytes[i] = 0xA5;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case Damage.ForeignTable:
+                using (var connection = OpenRaw(path))
+                using (var command = connection.CreateCommand())
+                {
+                    command.CommandText = "CREATE TABLE prefs (name TEXT, amount INTEGER)";
+                    command.ExecuteNonQuery();
+                }
+                break;
+        }
+    }
+}

@@ -28,6 +28,7 @@ internal sealed class AppSettings
         ["--vsync"] = "Window:Vsync",
         ["--target-fps"] = "Window:TargetFps",
         ["--scene"] = "StartScene",
+        ["--language"] = "Language",
     };
 
     private readonly IConfiguration _config;
@@ -55,6 +56,9 @@ internal sealed class AppSettings
     public string? DataDir => Text("DataDir");
 
     public string StartScene => Text("StartScene") ?? "Start";
+
+    /// <summary>A language name that wins over the system's locale (English, Japanese, ...); none by default.</summary>
+    public string? Language => Text("Language");
 
     public DesktopHostOptions WindowOptions()
     {

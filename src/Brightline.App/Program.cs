@@ -1,7 +1,9 @@
 using Brightline.Game.Scenes;
 using Brightline.Platform;
+using Brightline.Platform.Desktop;
 using Brightline.Platform.Desktop.Window;
 using Brightline.Platform.Logging;
+using Brightline.Platform.Services;
 
 namespace Brightline.App;
 
@@ -11,18 +13,31 @@ public static class Program
     public static int Main(string[] args)
     {
         var settings = AppSettings.Load(args, AppContext.BaseDirectory);
+        var windowOptions = settings.WindowOptions();
         var engine = new Engine(randomSeed: Random.Shared.Next());
         engine.Log.AddSink(new ConsoleLogSink());
+
+        var data = DataFolder.Resolve(settings.DataDir);
+        using var logFile = new FileLogSink(data);
+        engine.Log.AddSink(logFile);
+        var language = settings.Language;
         foreach (var problem in settings.Problems) engine.Log.Warning(problem);
 
+        using var preferences = new SqlitePreferenceStore(data);
+        engine.Services.Register<IPreferenceStore>(preferences);
+        engine.Services.Register<IDeviceInfo>(new DesktopDeviceInfo(language));
+        engine.Services.Register<IReachability>(new DesktopReachability());
+        engine.Services.Register<IUrlOpener>(new DesktopUrlOpener());
+
         GameScenes.Register(engine);
-        if (!engine.Scenes.IsRegistered(settings.StartScene))
+        var start = GameScenes.Find(settings.StartScene);
+        if (start is null)
         {
             engine.Log.Error($"There is no scene named '{settings.StartScene}'; starting '{GameScenes.StartSceneName}'");
+            start = GameScenes.Find(GameScenes.StartSceneName)!;
         }
-        var start = GameScenes.Find(settings.StartScene) ?? GameScenes.Find(GameScenes.StartSceneName)!;
 
-        var host = new DesktopHost(engine, settings.WindowOptions());
+        var host = new DesktopHost(engine, windowOptions);
         return host.Run(start);
     }
 }

@@ -26,6 +26,16 @@ public sealed class PointerEventData
     public GameObject? PointerDrag { get; set; }
 
     public bool Dragging { get; set; }
+
+    /// <summary>
+    /// Whether the drag waits for the pointer to travel the event system's drag threshold from the
+    /// press. Reset to true at each press; a receiver of the potential drag may turn it off to get
+    /// drag events from the first movement.
+    /// </summary>
+    public bool UseDragThreshold { get; set; } = true;
+
+    public bool IsPointerMoving => Delta.LengthSquared() > 0f;
+
     public bool EligibleForClick { get; set; }
     public int ClickCount { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightline.Platform.Events;
 using Brightline.Platform.Logging;
 using Brightline.Platform.Services;
 
@@ -18,11 +19,16 @@ public sealed class HeadlessHost
         Engine.Log.AddSink(Log);
         Preferences = preferences ?? new MemoryPreferenceStore();
         Engine.Services.Register(Preferences);
+        EventSystem = EventSystem.Install(Engine);
     }
 
     public Engine Engine { get; }
     public CaptureLogSink Log { get; }
     public IPreferenceStore Preferences { get; }
+
+    /// <summary>The engine's event system, which turns the injected pointer into pointer events.</summary>
+    public EventSystem EventSystem { get; }
+
     public long FrameTicks { get; set; }
 
     /// <summary>Called in the draw phase of every frame, when set.</summary>
@@ -92,6 +98,13 @@ public sealed class HeadlessHost
     public void PointerUp(Vector2 canvasPosition)
     {
         Engine.Input.SetPointer(canvasPosition, pressed: false);
+        RunFrame();
+    }
+
+    /// <summary>Moves the pointer out of the window; a press in progress stays held.</summary>
+    public void PointerLeave()
+    {
+        Engine.Input.SetPointer(Engine.Input.PointerPosition, Engine.Input.PointerPressed, present: false);
         RunFrame();
     }
 

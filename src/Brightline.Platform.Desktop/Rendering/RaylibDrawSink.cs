@@ -59,8 +59,12 @@ public sealed class RaylibDrawSink(GpuTextureCache textures) : IDrawSink
         {
             int end = Math.Min(start + ChunkVertices, count);
             Rlgl.CheckRenderBatchLimit(end - start);
+            // rlBegin starts a draw with the default texture when the mode changes, and rlSetTexture
+            // starts one in the old mode when the texture changes: setting it on both sides gives a
+            // draw of triangles with this texture either way.
             Rlgl.SetTexture(id);
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(id);
             for (int i = start; i < end; i++)
             {
                 ref readonly var v = ref vertices[i];

@@ -1,5 +1,6 @@
 using Brightline.Platform.Logging;
 using Brightline.Platform.Reactive;
+using Brightline.Platform.Resources;
 using Brightline.Platform.Services;
 using Brightline.Platform.Tweening;
 
@@ -61,6 +62,13 @@ public sealed class Engine
     public GameFrameProvider FrameProvider { get; }
     public GameTimeProvider TimeProvider { get; }
     public MainThreadSynchronizationContext SynchronizationContext { get; }
+
+    /// <summary>
+    /// Pictures, fonts, sounds and templates by content path. The host sets the store over its
+    /// content folder; until then it has no files. It is a property rather than a service because
+    /// the engine itself gives back unused textures after every scene switch.
+    /// </summary>
+    public ResourceStore Resources { get; set; } = new ResourceStore(null);
 
     /// <summary>Set by the event system; turns the frame's input into pointer events.</summary>
     public IInputModule? InputModule { get; set; }
@@ -391,6 +399,7 @@ public sealed class Engine
                 Invoker.Cancel(b, null);
             }
             c.destroyed = true;
+            if (c is ITextureUser user) user.ReleaseTextures();
             if (c.awoken)
             {
                 try { c.OnDestroy(); }
@@ -411,6 +420,7 @@ public sealed class Engine
             Invoker.Cancel(b, null);
         }
         c.destroyed = true;
+        if (c is ITextureUser user) user.ReleaseTextures();
         if (c.awoken)
         {
             try { c.OnDestroy(); }

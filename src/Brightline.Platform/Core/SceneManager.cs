@@ -138,5 +138,8 @@ public sealed class SceneManager
         var roots = scene.Roots.ToArray();
         foreach (var root in roots)
             if (root.IsAlive() && root.ActiveInHierarchy) _engine.ActivateTree(root);
+
+        // The old scene's pictures have lost their users and the new scene holds its own by now.
+        _engine.Resources.UnloadUnused();
     }
 }

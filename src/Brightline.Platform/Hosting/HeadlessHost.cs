@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightline.Platform.Events;
 using Brightline.Platform.Logging;
+using Brightline.Platform.Resources;
 using Brightline.Platform.Services;
 
 namespace Brightline.Platform.Hosting;
@@ -11,7 +12,9 @@ namespace Brightline.Platform.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(double frameSeconds = 0.02, int randomSeed = 1, IPreferenceStore? preferences = null)
+    /// <param name="contentRoot">The content folder of the resource store; by default the repository's
+    /// content/ folder, or an empty folder when there is no repository around the tests.</param>
+    public HeadlessHost(double frameSeconds = 0.02, int randomSeed = 1, IPreferenceStore? preferences = null, string? contentRoot = null)
     {
         FrameTicks = GameClock.SecondsToTicks(frameSeconds);
         Engine = new Engine(randomSeed);
@@ -19,6 +22,9 @@ public sealed class HeadlessHost
         Engine.Log.AddSink(Log);
         Preferences = preferences ?? new MemoryPreferenceStore();
         Engine.Services.Register(Preferences);
+        Engine.Resources = new ResourceStore(contentRoot
+            ?? ResourceStore.FindRepositoryContent(AppContext.BaseDirectory)
+            ?? ResourceStore.EmptyContentFolder());
         EventSystem = EventSystem.Install(Engine);
     }
 

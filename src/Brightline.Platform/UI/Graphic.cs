@@ -11,6 +11,15 @@ public abstract class Graphic : Behaviour
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// Multiplied into <see cref="Color"/> when drawing. A button sets it for its states, so the
+    /// authored colour stays as it is and tints never pile up.
+    /// </summary>
+    public Color TintColor { get; set; } = Color.White;
+
+    /// <summary>The colour things are drawn in: the authored colour times the tint.</summary>
+    public Color DrawColor => Color * TintColor;
+
     /// <summary>Whether the pointer's raycast can hit this graphic (a fully transparent one still can).</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -1,0 +1,271 @@
+using Brightline.Platform.Logging;
+
+namespace Brightline.Platform.Resources;
+
+/// <summary>
+/// Pictures, fonts, sounds and templates by content path: "stages/005" names content/stages/005.png.
+/// Paths use '/' and stay inside the content folder. A missing picture is null and no error; an
+/// unreadable one is null and one warning. Textures are cached by path and given back by
+/// <see cref="UnloadUnused"/> once no image shows them (the engine calls it after each scene switch).
+/// Main thread only.
+/// </summary>
+public sealed class ResourceStore
+{
+    /// <summary>Larger files are not read at all: nothing the game ships comes near it.</summary>
+    public const long MaxFileBytes = 256L * 1024 * 1024;
+
+    private static readonly string[] s_audioExtensions = [".ogg", ".wav", ".mp3"];
+
+    private readonly string? _root;
+    private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Font> _fonts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Engine, GameObject>> _templateFactories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
+    private readonly List<string> _unloadScratch = [];
+
+    /// <summary>A store over <paramref name="contentRoot"/>; with null it has no files, only registered templates.</summary>
+    public ResourceStore(string? contentRoot)
+    {
+        if (contentRoot is not null)
+        {
+            var full = Path.GetFullPath(contentRoot);
+            _root = Path.EndsInDirectorySeparator(full) ? full : full + Path.DirectorySeparatorChar;
+        }
+    }
+
+    /// <summary>The content folder, ending in a separator; null for a store without files.</summary>
+    public string? ContentRoot => _root;
+
+    public int CachedTextureCount => _textures.Count;
+
+    // ----- pictures -----
+
+    /// <summary>The picture at content/&lt;path&gt;.png, cached; null when there is none or it cannot be read.</summary>
+    public Texture? LoadTexture(string path)
+    {
+        if (!TryNormalize(path, "picture", out var key)) return null;
+        if (_textures.TryGetValue(key, out var cached)) return cached;
+        var bytes = ReadContentFile(key, ".png", "picture");
+        if (bytes is null) return null;
+        Texture texture;
+        try
+        {
+            texture = PngDecoder.Decode(bytes, key);
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogWarning($"Resources: picture '{key}' cannot be read: {e.Message}");
+            return null;
+        }
+        _textures[key] = texture;
+        return texture;
+    }
+
+    /// <summary>The whole picture at the path as a sprite; the same sprite for the same path while it is cached.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (!TryNormalize(path, "picture", out var key)) return null;
+        if (_sprites.TryGetValue(key, out var sprite) && !sprite.Texture.IsReleased) return sprite;
+        var texture = LoadTexture(key);
+        if (texture is null) return null;
+        sprite = new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), key);
+        _sprites[key] = sprite;
+        return sprite;
+    }
+
+    /// <summary>
+    /// Gives back every cached texture no image, raw image or effect uses: raises its Released event
+    /// (the host frees its copy) and forgets it. Returns how many went.
+    /// </summary>
+    public int UnloadUnused()
+    {
+        _unloadScratch.Clear();
+        foreach (var (key, texture) in _textures)
+            if (texture.Users <= 0) _unloadScratch.Add(key);
+        foreach (var key in _unloadScratch)
+        {
+            var texture = _textures[key];
+            _textures.Remove(key);
+            _sprites.Remove(key);
+            texture.Release();
+        }
+        int count = _unloadScratch.Count;
+        _unloadScratch.Clear();
+        return count;
+    }
+
+    // ----- fonts and sounds -----
+
+    /// <summary>
+    /// The font whose glyph table is content/&lt;path&gt;.json (its picture beside it), cached for the
+    /// store's life; null when there is none or it cannot be read.
+    /// </summary>
+    public Font? LoadFont(string path)
+    {
+        if (!TryNormalize(path, "font", out var key)) return null;
+        if (_fonts.TryGetValue(key, out var cached)) return cached;
+        var bytes = ReadContentFile(key, ".json", "font");
+        if (bytes is null) return null;
+        int slash = key.LastIndexOf('/');
+        string folder = slash < 0 ? "" : key[..(slash + 1)];
+        Font font;
+        try
+        {
+            font = Font.Parse(bytes, file => LoadFontPicture(folder, file, key), key);
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogWarning($"Resources: font '{key}' cannot be read: {e.Message}");
+            return null;
+        }
+        _fonts[key] = font;
+        return font;
+    }
+
+    private Texture LoadFontPicture(string folder, string file, string fontKey)
+    {
+        // The atlas belongs to the font, which stays loaded, so it stays out of the texture cache.
+        string picture = folder + (file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? file[..^4] : file);
+        if (!TryNormalize(picture, "font picture", out var key))
+            throw new InvalidDataException($"{fontKey}: the picture '{file}' is not a content path");
+        var bytes = ReadContentFile(key, ".png", "font picture")
+            ?? throw new InvalidDataException($"{fontKey}: its picture {key}.png is missing or unreadable");
+        return PngDecoder.Decode(bytes, key);
+    }
+
+    /// <summary>The sound at content/&lt;path&gt; with .ogg, .wav or .mp3; null when there is none.</summary>
+    public AudioClip? LoadAudioClip(string path)
+    {
+        if (!TryNormalize(path, "sound", out var key)) return null;
+        if (_clips.TryGetValue(key, out var cached)) return cached;
+        if (_root is null) return null;
+        foreach (var extension in s_audioExtensions)
+        {
+            var file = FilePath(key, extension);
+            if (!File.Exists(file)) continue;
+            var clip = new AudioClip(key, file);
+            _clips[key] = clip;
+            return clip;
+        }
+        return null;
+    }
+
+    // ----- templates -----
+
+    /// <summary>Makes <paramref name="factory"/> the source of the template at the path; it runs once, on first load.</summary>
+    public void RegisterTemplate(string path, Func<Engine, GameObject> factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        if (!IsValidPath(path)) throw new ArgumentException($"'{path}' is not a content path", nameof(path));
+        _templateFactories[path] = factory;
+        _templates.Remove(path);
+    }
+
+    public bool HasTemplate(string path) => path is not null && _templateFactories.ContainsKey(path);
+
+    /// <summary>
+    /// The template at the path, built by its factory on first use and then kept; null for a path
+    /// nobody registered. Clone it with <see cref="Engine.Instantiate"/>.
+    /// </summary>
+    public GameObject? LoadTemplate(string path)
+    {
+        if (path is null || !_templateFactories.TryGetValue(path, out var factory)) return null;
+        if (_templates.TryGetValue(path, out var cached) && cached.IsAlive()) return cached;
+        GameObject template;
+        try
+        {
+            template = factory(Engine.Current);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Resources: the template '{path}' could not be built: {e}");
+            return null;
+        }
+        if (template.Scene is not null)
+            throw new InvalidOperationException($"the factory of template '{path}' must build it with GameObject.CreateTemplate, not in a scene");
+        _templates[path] = template;
+        return template;
+    }
+
+    // ----- paths -----
+
+    /// <summary>
+    /// A content path: '/'-separated names, no empty, "." or ".." part, no backslash, colon or
+    /// control character, not rooted. Anything else could leave the content folder.
+    /// </summary>
+    public static bool IsValidPath(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Length > 512) return false;
+        if (path[0] == '/' || path[^1] == '/' || Path.IsPathRooted(path)) return false;
+        foreach (char c in path)
+            if (c is '\\' or ':' or '\0' || char.IsControl(c)) return false;
+        int start = 0;
+        while (start <= path.Length)
+        {
+            int end = path.IndexOf('/', start);
+            if (end < 0) end = path.Length;
+            var part = path.AsSpan(start, end - start);
+            if (part.IsEmpty || part is "." or "..") return false;
+            start = end + 1;
+        }
+        return true;
+    }
+
+    private static bool TryNormalize(string? path, string what, out string key)
+    {
+        key = path ?? "";
+        if (IsValidPath(path)) return true;
+        Debug.LogWarning($"Resources: refused {what} path '{path}': content paths are relative, '/'-separated and stay inside the content folder");
+        return false;
+    }
+
+    private string FilePath(string key, string extension)
+        => _root + key.Replace('/', Path.DirectorySeparatorChar) + extension;
+
+    /// <summary>The file's bytes; null when it is missing (silently) or unreadable (one warning).</summary>
+    private byte[]? ReadContentFile(string key, string extension, string what)
+    {
+        if (_root is null) return null;
+        var file = FilePath(key, extension);
+        if (!Path.GetFullPath(file).StartsWith(_root, StringComparison.Ordinal)) return null;
+        try
+        {
+            var info = new FileInfo(file);
+            if (!info.Exists) return null;
+            if (info.Length > MaxFileBytes)
+            {
+                Debug.LogWarning($"Resources: {what} '{key}' is {info.Length} bytes, more than the game reads");
+                return null;
+            }
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Resources: {what} '{key}' cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    // ----- finding the content folder -----
+
+    /// <summary>
+    /// The repository's content/ folder, found by walking up from <paramref name="startDirectory"/> to
+    /// the folder that holds Brightline.slnx; null when there is none (an installed game).
+    /// </summary>
+    public static string? FindRepositoryContent(string startDirectory)
+    {
+        for (var dir = new DirectoryInfo(startDirectory); dir is not null; dir = dir.Parent)
+        {
+            var content = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(dir.FullName, "Brightline.slnx")) && Directory.Exists(content)) return content;
+        }
+        return null;
+    }
+
+    /// <summary>An empty temporary folder, one per process, for stores that must have no content.</summary>
+    public static string EmptyContentFolder() => s_emptyFolder.Value;
+
+    private static readonly Lazy<string> s_emptyFolder = new(() => Directory.CreateTempSubdirectory("brightline-content-").FullName);
+}

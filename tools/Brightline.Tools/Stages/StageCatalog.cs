@@ -1,0 +1,19 @@
+namespace Brightline.Tools.Stages;
+
+/// <summary>Every stage the tool builds, in id order. A new day is a new definition added here.</summary>
+public static class StageCatalog
+{
+    public static IReadOnlyList<StageDefinition> All() =>
+    [
+        new Stage001SnowmanNose(),
+    ];
+
+    /// <summary>A message naming the first id used twice, or null.</summary>
+    public static string? FindDuplicateId(IReadOnlyList<StageDefinition> stages)
+    {
+        var seen = new HashSet<int>();
+        foreach (StageDefinition stage in stages)
+            if (!seen.Add(stage.Id)) return $"stage id {stage.Id} is used twice ({stage.GetType().Name})";
+        return null;
+    }
+}

@@ -2,7 +2,9 @@ using Brightline.Game.Scenes;
 using Brightline.Platform;
 using Brightline.Platform.Desktop;
 using Brightline.Platform.Desktop.Window;
+using Brightline.Platform.Events;
 using Brightline.Platform.Logging;
+using Brightline.Platform.Resources;
 using Brightline.Platform.Services;
 
 namespace Brightline.App;
@@ -29,6 +31,9 @@ public static class Program
         engine.Services.Register<IReachability>(new DesktopReachability());
         engine.Services.Register<IUrlOpener>(new DesktopUrlOpener());
 
+        engine.Resources = new ResourceStore(FindContent(engine));
+        EventSystem.Install(engine);
+
         GameScenes.Register(engine);
         var start = GameScenes.Find(settings.StartScene);
         if (start is null)
@@ -39,5 +44,17 @@ public static class Program
 
         var host = new DesktopHost(engine, windowOptions);
         return host.Run(start);
+    }
+
+    // The build copies content/ beside the executable; a build output moved away from it still
+    // finds the repository's folder.
+    private static string FindContent(Engine engine)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside)) return beside;
+        var repository = ResourceStore.FindRepositoryContent(AppContext.BaseDirectory);
+        if (repository is not null) return repository;
+        engine.Log.Error($"No content folder beside {AppContext.BaseDirectory}; the game has no pictures or texts");
+        return ResourceStore.EmptyContentFolder();
     }
 }

@@ -6,8 +6,16 @@ namespace Brightline.Platform.Hosting;
 internal static class AutomationSnapshotLabels
 {
     /// <summary>The label's text, or null for a graphic that is not a text label.</summary>
-    public static string? TextOf(Graphic graphic) => null;
+    public static string? TextOf(Graphic graphic) => graphic is TextLabel label ? label.Text : null;
 
-    /// <summary>False under a button (on the object or a parent) that is not interactable.</summary>
-    public static bool IsInteractable(GameObject go) => true;
+    /// <summary>False on or under a button that is not interactable; the nearest button decides.</summary>
+    public static bool IsInteractable(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            var button = t.GameObject.GetComponent<Button>();
+            if (button is not null) return button.Interactable;
+        }
+        return true;
+    }
 }

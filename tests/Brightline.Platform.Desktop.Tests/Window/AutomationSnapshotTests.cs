@@ -108,6 +108,34 @@ public sealed class AutomationSnapshotTests
     }
 
     [Fact]
+    public void Labels_carry_their_text_and_buttons_decide_what_is_interactable()
+    {
+        var s = Snapshot(c =>
+        {
+            var off = Box(c.Transform, "Off", Vector2.Zero, new Vector2(100, 50));
+            off.AddComponent<Button>().Interactable = false;
+            var caption = new GameObject("Caption", off.Transform);
+            caption.AddComponent<TextLabel>().Text = "Locked";
+            var on = Box(c.Transform, "On", new Vector2(0, 100), new Vector2(100, 50));
+            on.AddComponent<Button>();
+            Box(c.Transform, "Plain", new Vector2(0, 200), new Vector2(100, 50));
+            var hidden = new GameObject("Unlabelled", c.Transform);
+            hidden.AddComponent<SnapshotGraphic>().RaycastTarget = false;
+        });
+
+        Assert.False(s.Find("Canvas/Off")!.Interactable);
+        var caption = s.Find("Canvas/Off/Caption")!;
+        Assert.Equal("Locked", caption.Text);
+        Assert.Equal(nameof(TextLabel), caption.Type);
+        Assert.False(caption.RaycastTarget);
+        Assert.False(caption.Interactable);
+        Assert.True(s.Find("Canvas/On")!.Interactable);
+        Assert.True(s.Find("Canvas/Plain")!.Interactable);
+        Assert.Null(s.Find("Canvas/Plain")!.Text);
+        Assert.Null(s.Find("Canvas/Unlabelled"));
+    }
+
+    [Fact]
     public void The_json_reads_back_as_written()
     {
         var s = Snapshot(c =>
@@ -115,6 +143,9 @@ public sealed class AutomationSnapshotTests
             var viewport = Box(c.Transform, "Viewport", new Vector2(0, 0), new Vector2(400, 400));
             viewport.AddComponent<Mask>();
             Box(viewport.Transform, "Across \"quoted\" ようこそ", new Vector2(300, 10), new Vector2(200, 100));
+            var label = new GameObject("Label", viewport.Transform);
+            label.AddComponent<TextLabel>().Text = "line one\nline \"two\" 你好";
+            label.AddComponent<Button>().Interactable = false;
         });
         var back = AutomationSnapshot.FromJson(s.ToJson());
         Assert.Equal(s.Scene, back.Scene);

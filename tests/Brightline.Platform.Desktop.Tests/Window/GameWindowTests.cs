@@ -82,9 +82,29 @@ public sealed class GameWindowTests : IDisposable
         var changed = WaitForSnapshot(automation, s => s.Find(StatusPath)?.Text != status.Text, game);
         Assert.NotEqual(status.Text, changed.Find(StatusPath)!.Text);
 
+        // Wider than the canvas: bars left and right, and the pointer still lands where the snapshot says.
+        window.Resize(1000, 600);
+        var resized = WaitForSnapshot(automation, s => s.View.WindowWidth == 1000 && s.View.WindowHeight == 600, game);
+        Assert.Equal(600f / 1920f, resized.View.Scale, 4);
+        Assert.Equal(331f, resized.View.OffsetX);
+        var wide = window.Screenshot(Path.Combine(_folder, "resized.png"));
+        Assert.Equal((1000, 600), (wide.Width, wide.Height));
+        Assert.True(IsLetterbox(wide, 40, 300) && IsLetterbox(wide, 960, 300), "no letter-box bars beside the canvas after the resize");
+        Assert.False(IsLetterbox(wide, 500, 300), "the canvas is not in the middle of the resized window");
+        var moved = resized.Find(ButtonPath)!;
+        string? pressedOnce = resized.Find(StatusPath)!.Text;
+        window.Click(moved.Bounds.CenterX, moved.Bounds.CenterY);
+        WaitForSnapshot(automation, s => s.Find(StatusPath)?.Text != pressedOnce, game);
+
         window.Key("Escape");
         Assert.True(game.WaitForExit(StepTimeout), $"the game did not close on Escape\n{game.Output}");
         Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}\n{game.Output}");
+    }
+
+    private static bool IsLetterbox(PpmImage image, int x, int y)
+    {
+        var (r, g, b) = image[x, y];
+        return r < 40 && g < 40 && b < 45;
     }
 
     private static int CountStroke(PpmImage image, IReadOnlyList<(float X, float Y)> points)

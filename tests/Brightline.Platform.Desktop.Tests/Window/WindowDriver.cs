@@ -48,6 +48,9 @@ internal sealed class WindowDriver(string windowId)
         Xdotool(args);
     }
 
+    public void Resize(int width, int height)
+        => Xdotool(["windowsize", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)]);
+
     public void Key(string key) => Xdotool(["key", "--delay", "40", key]);
 
     /// <summary>A screenshot of the window as a PNG (kept for a person to look at) and its pixels.</summary>

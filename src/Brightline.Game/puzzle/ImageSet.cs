@@ -1,0 +1,176 @@
+using System.Collections;
+using Brightline.Platform;
+using Brightline.Platform.Logging;
+using Brightline.Platform.UI;
+
+namespace Brightline.Game.Puzzle;
+
+/// <summary>The stage view: shows the current stage unsolved or solved, its captions, guide, answer line and animated pictures.</summary>
+public sealed class ImageSet : Behaviour
+{
+    public const string GIFS_DIRECTORY_PATH = PathGenerator.GIFS_DIRECTORY_PATH;
+    public const string GIF_BEFORE_FOOT = PathGenerator.GIF_BEFORE_FOOT;
+    public const string GIF_AFTER_FOOT = PathGenerator.GIF_AFTER_FOOT;
+    public const string MAIN_SPRITES_DIRECTORY_PATH = PathGenerator.MAIN_SPRITES_DIRECTORY_PATH;
+    public const string MAIN_SPRITE_BEFORE_FOOT = PathGenerator.MAIN_SPRITE_BEFORE_FOOT;
+    public const string MAIN_SPRITE_AFTER_FOOT = PathGenerator.MAIN_SPRITE_AFTER_FOOT;
+
+    /// <summary>An inclusive range of floats; shared by reference between a stage's record and the view.</summary>
+    [Serializable]
+    public sealed class RangeFloat
+    {
+        public float Max;
+        public float Min;
+
+        public RangeFloat()
+        {
+        }
+
+        public RangeFloat(float min, float max)
+        {
+            Min = min;
+            Max = max;
+        }
+
+        public bool IsInner(float targetValue) => targetValue >= Min && targetValue <= Max;
+
+        public override string ToString() => FormattableString.Invariant($"[{Min}, {Max}]");
+    }
+
+    public int Id;
+    public Image? imgBefore;
+    public Image? imgAfter;
+    public GameObject? telopBefore;
+    public GameObject? telopAfter;
+    public LineRenderer? _answerLine;
+    public GameObject? _navigation;
+    public Transform? _gifParent;
+    public RangeFloat DistanceRange = new();
+    public RangeFloat WidthRange = new();
+    public RangeFloat HeightRange = new();
+    public Image? _successArea;
+    public GameObject? _gifAniBefore;
+    public GameObject? _gifAniAfter;
+    public bool _isCleared;
+
+    public bool IsCleared => _isCleared;
+
+    protected override void Awake() => StageFlowSeam.RemoteFetched += OnRemoteFetched;
+
+    // The notice outlives scenes; a destroyed view must not be called.
+    protected override void OnDestroy() => StageFlowSeam.RemoteFetched -= OnRemoteFetched;
+
+    public string GetPathOfMainSpritesBefore(int id) => PathGenerator.GetPathOfMainSpritesBefore(id);
+    public string GetPathOfMainSpritesAfter(int id) => PathGenerator.GetPathOfMainSpritesAfter(id);
+    public string GetPathOfGifBefore(int id) => PathGenerator.GetPathOfGifBefore(id);
+    public string GetPathOfGifAfter(int id) => PathGenerator.GetPathOfGifAfter(id);
+
+    public void Init(ImageSetModel model)
+    {
+        ClearCurrent();
+
+        if (model.AnswerArea.IsAlive()) model.AnswerArea.Color = model.AnswerArea.Color.WithAlpha(0f);
+
+        Id = model.Id;
+        var resources = Engine.Resources;
+        if (imgBefore.IsAlive()) imgBefore.Sprite = resources.LoadSprite(GetPathOfMainSpritesBefore(Id));
+        if (imgAfter.IsAlive()) imgAfter.Sprite = resources.LoadSprite(GetPathOfMainSpritesAfter(Id));
+
+        telopBefore = model.TelopBefore;
+        telopAfter = model.TelopAfter;
+        _answerLine = model.AnswerLine;
+        _successArea = model.AnswerArea;
+        _navigation = model.Nav;
+        DistanceRange = model.DistanceRange;
+        WidthRange = model.WidthRange;
+        HeightRange = model.HeightRange;
+
+        Debug.Log("path: " + GetPathOfGifBefore(Id));
+
+        _gifAniBefore = CreateGif(GetPathOfGifBefore(Id));
+        _gifAniAfter = CreateGif(GetPathOfGifAfter(Id));
+
+        SetActive(_successArea, true);
+        SetActive(imgBefore, true);
+        SetActive(telopBefore, true);
+        SetActive(imgAfter, false);
+        SetActive(telopAfter, false);
+
+        if (_gifAniBefore.IsAlive()) _gifAniBefore.SetActive(StageFlowSeam.IsGifAniBeforeActive() || StageFlowSeam.StageDebug());
+        if (_gifAniAfter.IsAlive()) _gifAniAfter.SetActive(false);
+    }
+
+    public void SetImageAfter()
+    {
+        _isCleared = true;
+        SetActive(imgBefore, false);
+        SetActive(imgAfter, true);
+        SetActive(telopBefore, false);
+        SetActive(telopAfter, true);
+        SetActive(_answerLine, false);
+        SetActive(_navigation, false);
+        if (_gifAniBefore.IsAlive()) _gifAniBefore.SetActive(false);
+        if (_gifAniAfter.IsAlive()) _gifAniAfter.SetActive(StageFlowSeam.IsGifAniAfterActive() || StageFlowSeam.StageDebug());
+    }
+
+    public void ShowAnswerLine() => SetActive(_answerLine, true);
+
+    public void SetNavigationActiveIfNeed(bool isActive) => SetActive(_navigation, isActive);
+
+    public ImageSetModel GetModel() => new()
+    {
+        Id = Id,
+        TelopBefore = telopBefore,
+        TelopAfter = telopAfter,
+        AnswerArea = _successArea,
+        AnswerLine = _answerLine,
+        Nav = _navigation,
+        DistanceRange = DistanceRange,
+        WidthRange = WidthRange,
+        HeightRange = HeightRange,
+    };
+
+    public void ClearCurrent()
+    {
+        _isCleared = false;
+        SetActive(_navigation, false);
+        SetActive(telopBefore, false);
+        SetActive(telopAfter, false);
+        SetActive(_answerLine, false);
+        SetActive(_successArea, false);
+        if (_gifAniBefore.IsAlive()) _gifAniBefore.Destroy();
+        if (_gifAniAfter.IsAlive()) _gifAniAfter.Destroy();
+        _gifAniBefore = null;
+        _gifAniAfter = null;
+    }
+
+    public IEnumerator SetGifAnim()
+    {
+        yield return null;
+        if (_gifAniBefore.IsAlive()) _gifAniBefore.SetActive(StageFlowSeam.IsGifAniBeforeActive() && !_isCleared);
+        if (_gifAniAfter.IsAlive()) _gifAniAfter.SetActive(StageFlowSeam.IsGifAniAfterActive() && _isCleared);
+    }
+
+    private void OnRemoteFetched()
+    {
+        if (!this.IsAlive() || !GameObject.ActiveInHierarchy) return;
+        StartCoroutine(SetGifAnim());
+    }
+
+    private GameObject? CreateGif(string path)
+    {
+        var template = Engine.Resources.LoadTemplate(path);
+        if (template is null) return null;
+        return Engine.Instantiate(template, _gifParent ?? Transform);
+    }
+
+    private static void SetActive(GameObject? go, bool active)
+    {
+        if (go.IsAlive()) go.SetActive(active);
+    }
+
+    private static void SetActive(Component? c, bool active)
+    {
+        if (c.IsAlive()) c.GameObject.SetActive(active);
+    }
+}

@@ -135,6 +135,18 @@ public sealed class ResourceStore
         return PngDecoder.Decode(bytes, key);
     }
 
+    // ----- data -----
+
+    /// <summary>
+    /// The bytes of a data file, content/&lt;path&gt; with the given extension (".json" by default),
+    /// read afresh; null when there is none or it cannot be read.
+    /// </summary>
+    public byte[]? LoadData(string path, string extension = ".json")
+    {
+        if (!TryNormalize(path, "data", out var key)) return null;
+        return ReadContentFile(key, extension, "data");
+    }
+
     /// <summary>The sound at content/&lt;path&gt; with .ogg, .wav or .mp3; null when there is none.</summary>
     public AudioClip? LoadAudioClip(string path)
     {

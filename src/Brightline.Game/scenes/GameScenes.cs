@@ -7,7 +7,7 @@ public static class GameScenes
 {
     public const string StartSceneName = DemoSceneBuilder.SceneName;
 
-    private static readonly SceneBuilder[] s_builders = [new DemoSceneBuilder()];
+    private static readonly SceneBuilder[] s_builders = [new DemoSceneBuilder(), new GameSceneBuilder()];
 
     public static IReadOnlyList<SceneBuilder> All => s_builders;
 

@@ -3,6 +3,9 @@ using System.Globalization;
 using Brightline.Game.Scenes;
 using Brightline.Platform;
 using Brightline.Platform.Desktop.Window;
+using Brightline.Platform.Events;
+using Brightline.Platform.Logging;
+using Brightline.Platform.Resources;
 using Raylib_cs;
 
 namespace Brightline.Bench;
@@ -110,7 +113,11 @@ internal static class WindowBenchmark
 
     private static void RunScene(FrameRecorder recorder)
     {
+        // Set up as the game's composition root does, so the scene draws its text and takes input.
         var engine = new Engine(randomSeed: 1);
+        engine.Log.AddSink(new ConsoleLogSink());
+        engine.Resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "content"));
+        EventSystem.Install(engine);
         GameScenes.Register(engine);
         var options = new DesktopHostOptions
         {

@@ -8,20 +8,24 @@ namespace Brightline.Platform.Hosting;
 
 /// <summary>
 /// What is on screen, for a driver outside the game (xdotool under a virtual screen): the scene,
-/// the window and the canvas mapping, and every raycast target and text label with its object
-/// path and rectangle in window pixels. Items come in drawing order, later ones on top; what a
+/// whether the game is in the background, the window and the canvas mapping, and every raycast
+/// target and text label with its object path and rectangle in window pixels. Items come in drawing order, later ones on top; what a
 /// clipping parent hides completely is left out, as it can be neither seen nor hit.
 /// </summary>
 public sealed class AutomationSnapshot
 {
-    public AutomationSnapshot(string scene, AutomationSnapshotView view, IReadOnlyList<AutomationSnapshotItem> items)
+    public AutomationSnapshot(string scene, bool paused, AutomationSnapshotView view, IReadOnlyList<AutomationSnapshotItem> items)
     {
         Scene = scene;
+        Paused = paused;
         View = view;
         Items = items;
     }
 
     public string Scene { get; }
+
+    /// <summary>The game is in the background: the window lost focus or was minimised.</summary>
+    public bool Paused { get; }
     public AutomationSnapshotView View { get; }
     public IReadOnlyList<AutomationSnapshotItem> Items { get; }
 
@@ -38,7 +42,7 @@ public sealed class AutomationSnapshot
     {
         var walker = new Walker(view);
         foreach (var canvas in SortedCanvases(engine)) walker.Visit(canvas.GameObject, clip: null);
-        return new AutomationSnapshot(engine.Scenes.ActiveScene.Name, view, walker.Items);
+        return new AutomationSnapshot(engine.Scenes.ActiveScene.Name, engine.IsPaused, view, walker.Items);
     }
 
     private static List<Canvas> SortedCanvases(Engine engine)
@@ -114,6 +118,7 @@ public sealed class AutomationSnapshot
         {
             w.WriteStartObject();
             w.WriteString("scene", Scene);
+            w.WriteBoolean("paused", Paused);
             w.WriteStartObject("window");
             w.WriteNumber("width", View.WindowWidth);
             w.WriteNumber("height", View.WindowHeight);
@@ -173,7 +178,7 @@ public sealed class AutomationSnapshot
                 e.GetProperty("interactable").GetBoolean(),
                 e.TryGetProperty("text", out var t) ? t.GetString() : null));
         }
-        return new AutomationSnapshot(root.GetProperty("scene").GetString() ?? "", view, items);
+        return new AutomationSnapshot(root.GetProperty("scene").GetString() ?? "", root.GetProperty("paused").GetBoolean(), view, items);
     }
 
     private static void WriteRect(Utf8JsonWriter w, AutomationSnapshotRect r)

@@ -32,20 +32,11 @@ public sealed class GameWindowTests : IDisposable
     [SkippableFact]
     public void The_mouse_draws_a_stroke_the_button_answers_and_Escape_closes_the_game()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); .ci/run starts Xvfb for this test");
-        foreach (var tool in new[] { "xdotool", "xwd", WindowDriver.Convert })
-            Skip.IfNot(ToolRunner.Exists(tool), $"{tool} is not installed; .ci/run installs xdotool, x11-apps and imagemagick");
-
+        SkipWithoutScreen();
         string automation = Path.Combine(_folder, "automation.json");
-        using var game = GameProcess.Start([
-            "--data-dir", _dataFolder,
-            "--automation", automation,
-            "--window-x", "0", "--window-y", "0",
-        ]);
-
-        var window = WindowDriver.WaitForWindow("Brightline Tales", StartTimeout);
-        Assert.True(window is not null, $"the game's window did not appear\n{game.Output}");
+        using var game = Launch(automation, out var window);
         var snapshot = WaitForSnapshot(automation, s => s.Find(SurfacePath) is not null && s.Find(ButtonPath) is not null, game);
+        Assert.False(snapshot.Paused);
         Assert.Equal("Start", snapshot.Scene);
         Assert.Equal(540, snapshot.View.WindowWidth);
         Assert.Equal(960, snapshot.View.WindowHeight);
@@ -58,7 +49,7 @@ public sealed class GameWindowTests : IDisposable
             float t = i / 16f;
             path.Add((surface.X + surface.Width * (0.2f + 0.6f * t), surface.Y + surface.Height * (0.3f + 0.4f * t)));
         }
-        var before = window!.Screenshot(Path.Combine(_folder, "before.png"));
+        var before = window.Screenshot(Path.Combine(_folder, "before.png"));
         Assert.True(CountStroke(before, path) == 0, "the stroke colour is on the surface before anything was drawn");
 
         window.Drag(path);
@@ -99,6 +90,54 @@ public sealed class GameWindowTests : IDisposable
         window.Key("Escape");
         Assert.True(game.WaitForExit(StepTimeout), $"the game did not close on Escape\n{game.Output}");
         Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}\n{game.Output}");
+    }
+
+    [SkippableFact]
+    public void Losing_focus_pauses_the_game_and_getting_it_back_resumes_it()
+    {
+        SkipWithoutScreen();
+        Skip.IfNot(ToolRunner.Exists("xlogo"), "xlogo is not installed; .ci/run installs x11-apps");
+        string automation = Path.Combine(_folder, "automation.json");
+        using var game = Launch(automation, out var window);
+        WaitForSnapshot(automation, s => s.Scene == "Start" && !s.Paused, game);
+
+        // Another window takes the focus: there is no window manager, so it is handed over directly.
+        using var other = BackgroundProcess.Start("xlogo", ["-geometry", "120x120+700+0"]);
+        var logo = WindowDriver.WaitForWindow("xlogo", StepTimeout);
+        Assert.NotNull(logo);
+        logo.Focus();
+        WaitForSnapshot(automation, s => s.Paused, game);
+        window.Focus();
+        WaitForSnapshot(automation, s => !s.Paused, game);
+
+        window.Key("Escape");
+        Assert.True(game.WaitForExit(StepTimeout), $"the game did not close on Escape\n{game.Output}");
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    private static void SkipWithoutScreen()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); .ci/run starts Xvfb for this test");
+        foreach (var tool in new[] { "xdotool", "xwd", WindowDriver.Convert })
+            Skip.IfNot(ToolRunner.Exists(tool), $"{tool} is not installed; .ci/run installs xdotool, x11-apps and imagemagick");
+    }
+
+    private GameProcess Launch(string automation, out WindowDriver window)
+    {
+        var game = GameProcess.Start([
+            "--data-dir", _dataFolder,
+            "--automation", automation,
+            "--window-x", "0", "--window-y", "0",
+        ]);
+        var found = WindowDriver.WaitForWindow("Brightline Tales", StartTimeout);
+        if (found is null)
+        {
+            string output = game.Output;
+            game.Dispose();
+            Assert.Fail($"the game's window did not appear\n{output}");
+        }
+        window = found;
+        return game;
     }
 
     private static bool IsLetterbox(PpmImage image, int x, int y)

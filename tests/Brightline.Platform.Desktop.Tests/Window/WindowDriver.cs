@@ -51,6 +51,8 @@ internal sealed class WindowDriver(string windowId)
     public void Resize(int width, int height)
         => Xdotool(["windowsize", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)]);
 
+    public void Focus() => Xdotool(["windowfocus", WindowId]);
+
     public void Key(string key) => Xdotool(["key", "--delay", "40", key]);
 
     /// <summary>A screenshot of the window as a PNG (kept for a person to look at) and its pixels.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Brightline.Platform.Desktop.Rendering;
 using Brightline.Platform.Rendering;
+using Brightline.Platform.Resources;
 using Brightline.Platform.Services;
 using Brightline.Platform.UI;
 using Raylib_cs;
@@ -201,8 +202,27 @@ public sealed class DesktopHost
         }
 
         if (_options.ScreenshotPath is { Length: > 0 } shot && _engine.Clock.FrameCount == _options.ScreenshotFrame)
+            SaveScreenshot(shot);
+    }
+
+    // Through the same capture the game uses, so the option also shows that capture works.
+    private void SaveScreenshot(string path)
+    {
+        var frame = _capture.CaptureScreen();
+        if (frame is null) return;
+        try
         {
-            if (!_capture.SavePng(shot)) _engine.Log.Warning($"Could not write the screenshot to {shot}");
+            string full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(full, PngEncoder.Encode(frame));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Warning($"Could not write the screenshot to {path}: {e.Message}");
+        }
+        finally
+        {
+            frame.Release();
         }
     }
 }

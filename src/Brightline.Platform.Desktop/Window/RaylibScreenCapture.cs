@@ -31,23 +31,4 @@ public sealed class RaylibScreenCapture : IScreenCapture
             Raylib.UnloadImage(image);
         }
     }
-
-    /// <summary>Writes the drawn frame as a PNG; false when nothing is drawn or the file could not be written.</summary>
-    public bool SavePng(string path)
-    {
-        if (!FrameDrawn) return false;
-        string full = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        Image image = Raylib.LoadImageFromScreen();
-        try
-        {
-            // Given the full path: raylib's own screenshot call keeps only the file name.
-            return Raylib.ExportImage(image, full);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
 }

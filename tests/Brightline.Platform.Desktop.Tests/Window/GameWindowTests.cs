@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brightline.Platform.Hosting;
+using Brightline.Platform.Resources;
 
 namespace Brightline.Platform.Desktop.Tests.Window;
 
@@ -19,21 +20,18 @@ public sealed class GameWindowTests : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(10);
 
-    // Screenshots and the snapshot stay beside the test assembly for a person to look at after a failure.
+    // Screenshots and snapshots stay beside the test assembly for a person to look at after a failure;
+    // each test names its own files.
     private readonly string _folder = Path.Combine(AppContext.BaseDirectory, "window-test");
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("brightline-window-").FullName;
 
-    public GameWindowTests()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-        Directory.CreateDirectory(_folder);
-    }
+    public GameWindowTests() => Directory.CreateDirectory(_folder);
 
     [SkippableFact]
     public void The_mouse_draws_a_stroke_the_button_answers_and_Escape_closes_the_game()
     {
         SkipWithoutScreen();
-        string automation = Path.Combine(_folder, "automation.json");
+        string automation = Fresh("stroke-automation.json");
         using var game = Launch(automation, out var window);
         var snapshot = WaitForSnapshot(automation, s => s.Find(SurfacePath) is not null && s.Find(ButtonPath) is not null, game);
         Assert.False(snapshot.Paused);
@@ -49,20 +47,20 @@ public sealed class GameWindowTests : IDisposable
             float t = i / 16f;
             path.Add((surface.X + surface.Width * (0.2f + 0.6f * t), surface.Y + surface.Height * (0.3f + 0.4f * t)));
         }
-        var before = window.Screenshot(Path.Combine(_folder, "before.png"));
+        var before = window.Screenshot(Fresh("stroke-before.png"));
         Assert.True(CountStroke(before, path) == 0, "the stroke colour is on the surface before anything was drawn");
 
         window.Drag(path);
-        PpmImage after = window.Screenshot(Path.Combine(_folder, "after.png"));
+        PpmImage after = window.Screenshot(Fresh("stroke-after.png"));
         var deadline = Stopwatch.StartNew();
         // The frame after the release may not be on screen yet.
         while (CountStroke(after, path) < path.Count * 0.8 && deadline.Elapsed < StepTimeout)
         {
             Thread.Sleep(100);
-            after = window.Screenshot(Path.Combine(_folder, "after.png"));
+            after = window.Screenshot(Fresh("stroke-after.png"));
         }
         int hits = CountStroke(after, path);
-        Assert.True(hits >= path.Count * 0.8, $"the stroke colour is at {hits} of {path.Count} points of the dragged path (screenshot: {_folder}/after.png)");
+        Assert.True(hits >= path.Count * 0.8, $"the stroke colour is at {hits} of {path.Count} points of the dragged path (screenshot: {_folder}/stroke-after.png)");
         var offPath = path.Select(p => (p.X, p.Y + surface.Height * 0.15f)).ToList();
         Assert.True(CountStroke(after, offPath) <= 1, "the stroke colour is also away from the dragged path");
 
@@ -78,7 +76,7 @@ public sealed class GameWindowTests : IDisposable
         var resized = WaitForSnapshot(automation, s => s.View.WindowWidth == 1000 && s.View.WindowHeight == 600, game);
         Assert.Equal(600f / 1920f, resized.View.Scale, 4);
         Assert.Equal(331f, resized.View.OffsetX);
-        var wide = window.Screenshot(Path.Combine(_folder, "resized.png"));
+        var wide = window.Screenshot(Fresh("stroke-resized.png"));
         Assert.Equal((1000, 600), (wide.Width, wide.Height));
         Assert.True(IsLetterbox(wide, 40, 300) && IsLetterbox(wide, 960, 300), "no letter-box bars beside the canvas after the resize");
         Assert.False(IsLetterbox(wide, 500, 300), "the canvas is not in the middle of the resized window");
@@ -97,7 +95,7 @@ public sealed class GameWindowTests : IDisposable
     {
         SkipWithoutScreen();
         Skip.IfNot(ToolRunner.Exists("xlogo"), "xlogo is not installed; .ci/run installs x11-apps");
-        string automation = Path.Combine(_folder, "automation.json");
+        string automation = Fresh("focus-automation.json");
         using var game = Launch(automation, out var window);
         WaitForSnapshot(automation, s => s.Scene == "Start" && !s.Paused, game);
 
@@ -113,6 +111,44 @@ public sealed class GameWindowTests : IDisposable
         window.Key("Escape");
         Assert.True(game.WaitForExit(StepTimeout), $"the game did not close on Escape\n{game.Output}");
         Assert.Equal(0, game.ExitCode);
+    }
+
+    [SkippableFact]
+    public void The_game_captures_its_own_frame_and_stops_after_the_frames_it_was_given()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); .ci/run starts Xvfb for this test");
+        string automation = Fresh("capture-automation.json");
+        string shot = Fresh("capture.png");
+        using var game = GameProcess.Start([
+            "--data-dir", _dataFolder, "--automation", automation,
+            "--screenshot", shot, "--screenshot-frame", "20", "--frames", "40",
+        ]);
+        Assert.True(game.WaitForExit(StartTimeout), $"the game did not stop after 40 frames\n{game.Output}");
+        Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}\n{game.Output}");
+
+        var snapshot = AutomationSnapshot.FromJson(File.ReadAllText(automation));
+        var frame = PngDecoder.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((540, 960), (frame.Width, frame.Height));
+        // Top row first: the white surface is low in the window, the green button high up.
+        var surface = snapshot.Find(SurfacePath)!.Bounds;
+        var button = snapshot.Find(ButtonPath)!.Bounds;
+        Assert.Equal((255, 255, 255), Pixel(frame, surface.X + 10, surface.Bottom - 10));
+        var (r, g, b) = Pixel(frame, button.X + 10, button.CenterY);
+        Assert.True(g > r + 30 && g > b + 20, $"expected the button's green at its place in the capture, found ({r}, {g}, {b})");
+    }
+
+    private static (int R, int G, int B) Pixel(Texture texture, float x, float y)
+    {
+        int i = ((int)y * texture.Width + (int)x) * 4;
+        return (texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2]);
+    }
+
+    /// <summary>A file in the test's folder with what an earlier run left there removed.</summary>
+    private string Fresh(string name)
+    {
+        string path = Path.Combine(_folder, name);
+        File.Delete(path);
+        return path;
     }
 
     private static void SkipWithoutScreen()

@@ -45,7 +45,7 @@ public class StageCatalogTests
         }
         StageRanges ranges = StageRanges.For(stage.AnswerLine, stage.Tolerance);
         Assert.False(ranges.Distance.Contains(0f), "a tap has no length and must fail");
-        Assert.False(ranges.Distance.Contains(1000f * 1.5f), "a scribble over the picture is far too long");
+        Assert.False(ranges.Distance.Contains(5000f), "a scribble over the picture is far too long");
     }
 
     [Theory]

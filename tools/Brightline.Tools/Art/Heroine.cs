@@ -15,6 +15,9 @@ public sealed class Heroine
     public bool Blink { get; init; }
     public bool Bun { get; init; } = true;
     public bool Body { get; init; } = true;
+
+    /// <summary>False leaves the legs to the stage (sitting, pedalling).</summary>
+    public bool Legs { get; init; } = true;
     public HeroineArms Arms { get; init; } = HeroineArms.Down;
     public SKColor Dress { get; init; } = Palette.Coral;
 
@@ -25,6 +28,18 @@ public sealed class Heroine
     /// <summary>Where the shoulders are, for arms a stage draws itself.</summary>
     public SKPoint LeftShoulder => new(X - HeadRadius * 0.42f, Y + HeadRadius * 1.12f);
     public SKPoint RightShoulder => new(X + HeadRadius * 0.42f, Y + HeadRadius * 1.12f);
+
+    /// <summary>A box around both eyes, for blink frames.</summary>
+    public SKRectI EyesRect
+    {
+        get
+        {
+            float s = HeadRadius / 100f * 0.88f;
+            float eyeY = Y + HeadRadius * 0.22f - 4 * s;
+            return new SKRectI((int)MathF.Floor(X - 60 * s), (int)MathF.Floor(eyeY - 22 * s),
+                (int)MathF.Ceiling(X + 60 * s), (int)MathF.Ceiling(eyeY + 18 * s));
+        }
+    }
 
     /// <summary>Bottom of the feet.</summary>
     public float FeetY => Y + HeadRadius * 2.75f;
@@ -39,11 +54,12 @@ public sealed class Heroine
     {
         float r = HeadRadius;
         // Legs first so the dress's hem overlaps them.
-        float legTop = Y + r * 2.0f, legBottom = FeetY - r * 0.12f;
-        art.Band([new SKPoint(X - r * 0.3f, legTop), new SKPoint(X - r * 0.3f, legBottom)], r * 0.2f, Palette.Skin);
-        art.Band([new SKPoint(X + r * 0.3f, legTop), new SKPoint(X + r * 0.3f, legBottom)], r * 0.2f, Palette.Skin);
-        art.Ellipse(X - r * 0.36f, FeetY - r * 0.1f, r * 0.2f, r * 0.12f, Palette.Outline, outline: 0);
-        art.Ellipse(X + r * 0.36f, FeetY - r * 0.1f, r * 0.2f, r * 0.12f, Palette.Outline, outline: 0);
+        if (Legs)
+        {
+            float legTop = Y + r * 2.0f, legBottom = FeetY - r * 0.12f;
+            Leg(art, new SKPoint(X - r * 0.3f, legTop), new SKPoint(X - r * 0.3f, legBottom));
+            Leg(art, new SKPoint(X + r * 0.3f, legTop), new SKPoint(X + r * 0.3f, legBottom));
+        }
 
         if (Arms == HeroineArms.Down)
         {
@@ -63,6 +79,19 @@ public sealed class Heroine
         // A white collar ties the dress to the face.
         art.ArcShape(X, Y + r * 0.92f, r * 0.34f, r * 0.22f, 0, 180, Palette.White);
     }
+
+    /// <summary>A leg from the hip to a shoe at <paramref name="foot"/>, bent at <paramref name="knee"/> if given.</summary>
+    public void Leg(ArtCanvas art, SKPoint hip, SKPoint foot, SKPoint? knee = null)
+    {
+        float r = HeadRadius;
+        art.Band(knee is { } k ? [hip, k, foot] : [hip, foot], r * 0.2f, Palette.Skin, smooth: false);
+        float side = foot.X < X ? -1 : 1;
+        art.Ellipse(foot.X + side * r * 0.06f, foot.Y + r * 0.02f, r * 0.2f, r * 0.12f, Palette.Outline, outline: 0);
+    }
+
+    /// <summary>Where the legs start under the dress.</summary>
+    public SKPoint LeftHip => new(X - HeadRadius * 0.3f, Y + HeadRadius * 2.0f);
+    public SKPoint RightHip => new(X + HeadRadius * 0.3f, Y + HeadRadius * 2.0f);
 
     /// <summary>An arm from the shoulder to a hand at <paramref name="hand"/>.</summary>
     public void Arm(ArtCanvas art, SKPoint shoulder, SKPoint hand)

@@ -6,6 +6,17 @@ public static class StageCatalog
     public static IReadOnlyList<StageDefinition> All() =>
     [
         new Stage001SnowmanNose(),
+        new Stage002SunSmile(),
+        new Stage003CupHandle(),
+        new Stage004KiteString(),
+        new Stage005ClockHands(),
+        new Stage006UmbrellaHandle(),
+        new Stage007BalloonString(),
+        new Stage008CatTail(),
+        new Stage009FlowerStem(),
+        new Stage010BicycleWheel(),
+        new Stage011Bridge(),
+        new Stage012HatBrim(),
     ];
 
     /// <summary>A message naming the first id used twice, or null.</summary>

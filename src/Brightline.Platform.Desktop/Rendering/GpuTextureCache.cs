@@ -57,7 +57,10 @@ public sealed class GpuTextureCache : IDisposable
             handle = Raylib.LoadTextureFromImage(image);
         }
         if (handle.Id == 0) return 0;
-        Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
+        // The canvas is drawn at about half size in the default window, and small text and
+        // thin edges shimmer when a full-size picture is sampled without its smaller levels.
+        Raylib.GenTextureMipmaps(ref handle);
+        Raylib.SetTextureFilter(handle, TextureFilter.Trilinear);
         // Clamped, so that bilinear sampling at a sprite's edge never pulls in the opposite edge.
         Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
         texture.HostData = new GpuTexture(handle, texture.Version);
@@ -70,6 +73,9 @@ public sealed class GpuTextureCache : IDisposable
     private static unsafe void Update(EngineTexture texture, GpuTexture gpu)
     {
         fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu.Handle, pixels);
+        var handle = gpu.Handle;
+        Raylib.GenTextureMipmaps(ref handle);
+        gpu.Handle = handle;
         gpu.Version = texture.Version;
     }
 

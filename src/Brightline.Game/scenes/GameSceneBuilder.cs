@@ -1,14 +1,19 @@
 using System.Numerics;
 using Brightline.Game.Puzzle;
+using Brightline.Game.Rewards;
+using Brightline.Game.State;
 using Brightline.Platform;
 using Brightline.Platform.Logging;
+using Brightline.Platform.Resources;
 using Brightline.Platform.UI;
 
 namespace Brightline.Game.Scenes;
 
 /// <summary>
-/// The play screen: the stage view with its pictures, captions, answer areas and animated
-/// pictures, the drawing surface on top with its line, pencil and dust.
+/// The play screen ("GameScene"): the stage view with its pictures, captions, answer areas and
+/// animated pictures; the drawing surface on top with its line, pencil and dust; the day title,
+/// coin counter, hint, next and 10-times buttons, crackers and the coin award; the stage flow
+/// controller that runs them.
 /// </summary>
 public sealed class GameSceneBuilder : SceneBuilder
 {
@@ -18,16 +23,28 @@ public sealed class GameSceneBuilder : SceneBuilder
     public static readonly Color Paper = Color.FromHex("#FFF4E6");
     public static readonly Color Ink = Color.FromHex("#3B3142");
     public static readonly Color PenColor = Color.FromHex("#3B3142");
+    public static readonly Color Coral = Color.FromHex("#FF6F61");
+    public static readonly Color Teal = Color.FromHex("#4FB3BF");
+    public static readonly Color Sun = Color.FromHex("#FFC145");
     public const float PenWidth = 18f;
+
+    /// <summary>Where the next button sits alone, and where it moves when the 10-times button shows above it.</summary>
+    public static readonly Vector2 NextButtonPosition = new(330, 300);
+    public static readonly Vector2 NextButtonPositionWithAds = new(330, 170);
+    public static readonly Vector2 AdsButtonPosition = new(330, 350);
 
     public override string Name => SceneName;
 
     public override void Build(Scene scene, Engine engine)
     {
+        RemoteConfig.RemoteConfigDataStore.EnsureCreated(engine);
         var resources = engine.Resources;
         var catalog = StageCatalog.Load(resources);
         foreach (var error in catalog.Errors) Debug.LogError(error);
         StageAnimationTemplates.Register(resources, catalog);
+        var font = resources.LoadFont(FontPath);
+
+        new GameObject("TotalCoinObserver").AddComponent<TotalCoinObserver>();
 
         var canvas = Canvas.Create("Canvas");
         var root = canvas.Transform;
@@ -38,24 +55,44 @@ public sealed class GameSceneBuilder : SceneBuilder
         wash.Color = Paper;
         wash.RaycastTarget = false;
 
-        var font = resources.LoadFont(FontPath);
-        var day = Place(new GameObject("DayText", root), new Rect(90, 1780, 900, 110));
-        var dayLabel = day.AddComponent<TextLabel>();
-        dayLabel.Font = font;
-        dayLabel.FontSize = 84;
-        dayLabel.Color = Ink;
-        dayLabel.Alignment = TextAnchor.MiddleCenter;
-        dayLabel.Text = "Day 1";
-        dayLabel.RaycastTarget = false;
-
         var (view, parents) = BuildStageView(root, catalog.Frame);
         var models = StageObjects.Create(catalog, parents);
 
-        BuildDrawingSurface(root, resources);
+        var drawer = BuildDrawingSurface(root, resources);
 
-        var preview = new GameObject("StagePreview", root).AddComponent<StagePreview>();
-        preview.view = view;
-        preview.models = models;
+        var manager = new GameObject("StageManager", root).AddComponent<StageManager>();
+        manager._targetImageSet = view;
+        manager._imageSetModels = models;
+        manager._dayText = Label(root, "DayText", font, "", 84, Ink, new Rect(290, 1780, 500, 110), TextAnchor.MiddleCenter);
+
+        var coinIcon = Picture(root, "CoinIcon", "ui/coin", new Rect(40, 1795, 80, 80));
+        manager._totalCoinText = Label(root, "CoinText", font, "0", 60, Ink, new Rect(130, 1795, 220, 80), TextAnchor.MiddleLeft);
+
+        manager._btnHint = BuildHintButton(root, font, out var hintHead);
+        manager._hintBtnHead = hintHead;
+
+        var next = BuildButton(root, "NextButton", font, "Next", Coral, new Rect(NextButtonPosition.X, NextButtonPosition.Y, 420, 140), out _);
+        var nextCoin = Picture(next.Transform, "Coin", "ui/coin", new Rect(250, 40, 60, 60));
+        manager._addCoinText = Label(next.Transform, "AddCoinText", font, "+ 10", 44, Color.White, new Rect(310, 30, 110, 80), TextAnchor.MiddleLeft);
+        ShiftLabel(next, -60);
+        manager._btnNext = next;
+        manager.nextLevelAdsButtonPos = NextButtonPositionWithAds;
+
+        var ads = BuildButton(root, "NextAdsButton", font, "x10", Teal, new Rect(AdsButtonPosition.X, AdsButtonPosition.Y, 420, 140), out _);
+        manager.nextAdsDiamondImage = Picture(ads.Transform, "Coin", "ui/coin", new Rect(40, 35, 70, 70));
+        manager._btnNextAds = ads;
+
+        for (int i = 0; i < 2; i++) manager._crackers.Add(BuildCracker(root, resources, i == 0));
+
+        var award = new GameObject("CoinAward", root);
+        award.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var dAnim = award.AddComponent<DiamondAnimator>();
+        dAnim.From = nextCoin.Transform;
+        dAnim.Target = coinIcon.Transform;
+        manager._dAnim = dAnim;
+
+        // The pen draws above everything, as the finger would.
+        drawer._drawPencil?.SetAsLastSibling();
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)
@@ -77,15 +114,20 @@ public sealed class GameSceneBuilder : SceneBuilder
         return (view, parents);
     }
 
+    /// <summary>The circling finger: a pivot at the point that turns, and the hand held upright on a circle around it.</summary>
     private static GameObject CreateGuide(Transform parent, Vector2 at)
     {
-        var go = Place(new GameObject("guide", parent), new Rect(at.X, at.Y, 200, 200));
-        var image = go.AddComponent<Image>();
-        image.RaycastTarget = false;
-        var picture = go.AddComponent<ContentPicture>();
-        picture.image = image;
-        picture.Path = "ui/finger";
-        return go;
+        var pivot = new GameObject("guide", parent);
+        pivot.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, at, Vector2.Zero);
+        var holder = new GameObject("finger", pivot.Transform);
+        holder.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(40, 0), Vector2.Zero);
+        // The picture leans back a quarter turn so the hand stands upright while the holder keeps 90 degrees.
+        var hand = Picture(holder.Transform, "hand", "ui/finger", new Rect(0, -200, 200, 200));
+        hand.Transform.Pivot = Vector2.Zero;
+        hand.Transform.LocalRotation = -90f;
+        var nav = pivot.AddComponent<FingerNav>();
+        nav.finger = holder.Transform;
+        return pivot;
     }
 
     private static Image FramePicture(Transform parent, string name, Rect frame)
@@ -95,7 +137,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         return image;
     }
 
-    private static void BuildDrawingSurface(Transform root, Brightline.Platform.Resources.ResourceStore resources)
+    private static LineDrawer BuildDrawingSurface(Transform root, ResourceStore resources)
     {
         var surface = new GameObject("DrawingSurface", root) { Layer = LayerNo.DRAWABLE };
         surface.Transform.Stretch();
@@ -117,7 +159,8 @@ public sealed class GameSceneBuilder : SceneBuilder
         dust.LifetimeMax = 0.6f;
         dust.StartSizeMin = 18;
         dust.StartSizeMax = 34;
-        dust.StartColor = new Color(0.75f, 0.7f, 0.68f, 0.8f);
+        dust.StartColor = new Color(1f, 1f, 1f, 0.8f);
+        if (dust.Sprite is null) dust.Enabled = false;
 
         var pencil = Place(new GameObject("Pencil", root), new Rect(0, 0, 160, 160));
         var pencilImage = pencil.AddComponent<Image>();
@@ -128,6 +171,99 @@ public sealed class GameSceneBuilder : SceneBuilder
         drawer._lineRenderer = line;
         drawer._dustEff = dust;
         drawer._drawPencil = pencil.Transform;
+        return drawer;
+    }
+
+    private static HintBtn BuildHintButton(Transform root, Font? font, out GameObject head)
+    {
+        var go = Place(new GameObject("HintButton", root), new Rect(880, 500, 160, 160));
+        var background = go.AddComponent<Image>();
+        background.Sprite = null;
+        background.Color = Sun;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = background;
+        var icon = Picture(go.Transform, "Icon", "ui/icon_hint", new Rect(20, 30, 120, 120));
+        Label(go.Transform, "Label", font, "Hint", 34, Ink, new Rect(0, -44, 160, 44), TextAnchor.MiddleCenter);
+
+        var hint = go.AddComponent<HintBtn>();
+        hint._btnHint = button;
+        var animator = go.AddComponent<Animator>();
+        var iconTransform = icon.Transform;
+        animator.AddState(HintBtn.NORMAL, 1f, loop: true).AddFloat(r => iconTransform.LocalRotation = r, (0f, 0f), (1f, 0f));
+        animator.AddState(HintBtn.SHAKE, 1.2f, loop: true).AddFloat(r => iconTransform.LocalRotation = r,
+            (0f, 0f), (0.08f, 14f), (0.16f, -14f), (0.24f, 10f), (0.32f, -10f), (0.4f, 0f), (1.2f, 0f));
+        animator.DefaultState = HintBtn.NORMAL;
+        hint._animator = animator;
+
+        head = Place(new GameObject("HintHead", go.Transform), new Rect(30, 170, 100, 100));
+        head.SetActive(false);
+        var arrow = Picture(head.Transform, "Arrow", "ui/icon_next", new Rect(0, 0, 100, 100));
+        arrow.Transform.Pivot = new Vector2(0.5f, 0.5f);
+        arrow.Transform.AnchoredPosition = new Vector2(50, 50);
+        arrow.Transform.LocalRotation = -90f;
+        return hint;
+    }
+
+    private static Button BuildButton(Transform root, string name, Font? font, string text, Color color, Rect rect, out TextLabel label)
+    {
+        var go = Place(new GameObject(name, root), rect);
+        var background = go.AddComponent<Image>();
+        background.Color = color;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = background;
+        label = Label(go.Transform, "Label", font, text, 60, Color.White, new Rect(0, 0, rect.Width, rect.Height), TextAnchor.MiddleCenter);
+        go.SetActive(false);
+        return button;
+    }
+
+    private static void ShiftLabel(Button button, float dx)
+    {
+        var label = button.Transform.Find("Label");
+        if (label is not null) label.AnchoredPosition += new Vector2(dx, 0);
+    }
+
+    private static ParticleSystem BuildCracker(Transform root, ResourceStore resources, bool left)
+    {
+        var go = Place(new GameObject(left ? "CrackerLeft" : "CrackerRight", root), new Rect(left ? 120 : 960, 700, 0, 0));
+        var cracker = go.AddComponent<ParticleSystem>();
+        cracker.Sprite = resources.LoadSprite("ui/confetti_0");
+        cracker.BurstOnPlay = 40;
+        cracker.EmissionRate = 0;
+        cracker.Duration = 0.1f;
+        cracker.Direction = left ? 65f : 115f;
+        cracker.SpreadAngle = 35f;
+        cracker.StartSpeedMin = 700;
+        cracker.StartSpeedMax = 1200;
+        cracker.Gravity = new Vector2(0, -1400);
+        cracker.LifetimeMin = 1.2f;
+        cracker.LifetimeMax = 1.8f;
+        cracker.StartSizeMin = 18;
+        cracker.StartSizeMax = 30;
+        cracker.StartColor = left ? Coral : Teal;
+        return cracker;
+    }
+
+    private static Image Picture(Transform parent, string name, string path, Rect rect)
+    {
+        var go = Place(new GameObject(name, parent), rect);
+        var image = go.AddComponent<Image>();
+        image.RaycastTarget = false;
+        var picture = go.AddComponent<ContentPicture>();
+        picture.image = image;
+        picture.Path = path;
+        return image;
+    }
+
+    private static TextLabel Label(Transform parent, string name, Font? font, string text, float size, Color color, Rect rect, TextAnchor alignment)
+    {
+        var label = Place(new GameObject(name, parent), rect).AddComponent<TextLabel>();
+        label.Font = font;
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        return label;
     }
 
     /// <summary>A container whose children are placed in canvas units.</summary>

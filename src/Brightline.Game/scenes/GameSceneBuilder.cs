@@ -176,7 +176,7 @@ public sealed class GameSceneBuilder : SceneBuilder
 
     private static HintBtn BuildHintButton(Transform root, Font? font, out GameObject head)
     {
-        var go = Place(new GameObject("HintButton", root), new Rect(880, 500, 160, 160));
+        var go = Place(new GameObject("HintButton", root), new Rect(880, 390, 160, 160));
         var background = go.AddComponent<Image>();
         background.Sprite = null;
         background.Color = Sun;

@@ -54,6 +54,13 @@ public sealed class DesktopHost
     /// <summary>Opens the window on <paramref name="startScene"/> and runs until it is closed; the exit code.</summary>
     public int Run(SceneBuilder startScene)
     {
+        // Without an X display raylib's window creation (its Linux build speaks X11 only) ends the
+        // process with a segmentation fault.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            _engine.Log.Error("No display to open the window on: DISPLAY is not set (under a virtual screen, start Xvfb and set DISPLAY)");
+            return 1;
+        }
         OpenWindow();
         try
         {

@@ -28,6 +28,14 @@ public static class Face
         if (mouth) DrawMouth(art, cx, cy + 34 * s, s, expression);
     }
 
+    /// <summary>A box around both eyes of the face <see cref="Draw"/> makes with the same centre and scale, for blink frames.</summary>
+    public static SKRectI EyesRect(float cx, float cy, float scale)
+    {
+        float eyeY = cy - 4 * scale;
+        return new SKRectI((int)MathF.Floor(cx - 60 * scale), (int)MathF.Floor(eyeY - 22 * scale),
+            (int)MathF.Ceiling(cx + 60 * scale), (int)MathF.Ceiling(eyeY + 18 * scale));
+    }
+
     private static void DrawEyes(ArtCanvas art, float cx, float eyeY, float eyeDx, float s, Expression expression, bool blink)
     {
         float line = MathF.Max(5f, ArtCanvas.OutlineWidth * MathF.Min(1f, s));

@@ -25,21 +25,15 @@ public sealed class Heroine
     public SKPoint BunCentre => new(X, Y - HeadRadius * 1.02f);
     public float BunRadius => HeadRadius * 0.42f;
 
+    private float FaceY => Y + HeadRadius * 0.22f;
+    private float FaceScale => HeadRadius / 100f * 0.88f;
+
     /// <summary>Where the shoulders are, for arms a stage draws itself.</summary>
     public SKPoint LeftShoulder => new(X - HeadRadius * 0.42f, Y + HeadRadius * 1.12f);
     public SKPoint RightShoulder => new(X + HeadRadius * 0.42f, Y + HeadRadius * 1.12f);
 
     /// <summary>A box around both eyes, for blink frames.</summary>
-    public SKRectI EyesRect
-    {
-        get
-        {
-            float s = HeadRadius / 100f * 0.88f;
-            float eyeY = Y + HeadRadius * 0.22f - 4 * s;
-            return new SKRectI((int)MathF.Floor(X - 60 * s), (int)MathF.Floor(eyeY - 22 * s),
-                (int)MathF.Ceiling(X + 60 * s), (int)MathF.Ceiling(eyeY + 18 * s));
-        }
-    }
+    public SKRectI EyesRect => Face.EyesRect(X, FaceY, FaceScale);
 
     /// <summary>Bottom of the feet.</summary>
     public float FeetY => Y + HeadRadius * 2.75f;
@@ -116,7 +110,7 @@ public sealed class Heroine
         using SKPath clip = Paths.Circle(X, Y, r + ArtCanvas.OutlineWidth / 2f + 0.5f);
         art.Clipped(clip, () => art.Shape(fringe, Palette.Hair));
 
-        Face.Draw(art, X, Y + r * 0.22f, r / 100f * 0.88f, Expression, Blink);
+        Face.Draw(art, X, FaceY, FaceScale, Expression, Blink);
     }
 
     public void DrawBun(ArtCanvas art)

@@ -15,17 +15,26 @@ public sealed class Stage002SunSmile : StageDefinition
     public override IReadOnlyList<SKPoint> AnswerLine { get; } = Polyline.Arc(SunX, SunY + 10, 92, 62, 25, 130);
     public override bool Guide => true;
 
-    public override void DrawBefore(ArtCanvas art) => Scene(art, solved: false);
+    public override void DrawBefore(ArtCanvas art) => Scene(art, solved: false, blink: false);
 
-    public override void DrawAfter(ArtCanvas art)
+    public override void DrawAfter(ArtCanvas art) => Solved(art, blink: false);
+
+    public override IReadOnlyList<StageAnimation> Animations =>
+    [
+        Blink.Animation(afterSolving: true, Face.EyesRect(SunX, FaceY, FaceScale), Solved),
+    ];
+
+    private const float FaceY = SunY - 20, FaceScale = 1.5f;
+
+    private static void Solved(ArtCanvas art, bool blink)
     {
-        Scene(art, solved: true);
+        Scene(art, solved: true, blink);
         Decorations.Sparkle(art, 850, 140, 34);
         Decorations.Sparkle(art, 330, 120, 24);
         Decorations.Heart(art, 330, 560, 56);
     }
 
-    private static void Scene(ArtCanvas art, bool solved)
+    private static void Scene(ArtCanvas art, bool solved, bool blink)
     {
         art.Wash(Palette.WashSky, Palette.WashCream);
         Decorations.Cloud(art, 150, 300, 200);
@@ -47,7 +56,7 @@ public sealed class Stage002SunSmile : StageDefinition
                 new SKPoint(SunX + MathF.Cos(a) * outer, SunY + MathF.Sin(a) * outer)], 30, Palette.Sun);
         }
         art.Circle(SunX, SunY, SunR, Palette.Sun);
-        Face.Draw(art, SunX, SunY - 20, 1.5f, solved ? Expression.Happy : Expression.Sad, mouth: false);
+        Face.Draw(art, SunX, FaceY, FaceScale, solved ? Expression.Happy : Expression.Sad, blink, mouth: false);
         if (solved) art.Line(Polyline.Arc(SunX, SunY + 10, 92, 62, 25, 130), 12);
         else Decorations.Drop(art, SunX - 95, SunY + 12, 22);
 

@@ -16,14 +16,37 @@ public sealed class Stage003CupHandle : StageDefinition
 
     public override void DrawBefore(ArtCanvas art) => Scene(art, solved: false);
 
-    public override void DrawAfter(ArtCanvas art)
+    public override void DrawAfter(ArtCanvas art) => Solved(art, steamPhase: 0);
+
+    public override IReadOnlyList<StageAnimation> Animations
     {
-        Scene(art, solved: true);
+        get
+        {
+            var frames = new List<AnimationFrame>();
+            for (int i = 0; i < 6; i++)
+            {
+                float phase = i / 6f;
+                frames.Add(new AnimationFrame(140, art => Solved(art, phase)));
+            }
+            return [new StageAnimation { AfterSolving = true, Rect = new SKRectI(440, 190, 640, 390), Frames = frames }];
+        }
+    }
+
+    private void Solved(ArtCanvas art, float steamPhase)
+    {
+        Scene(art, solved: true, steamPhase);
         Decorations.Sparkle(art, 840, 430, 30);
         Decorations.Heart(art, 360, 300, 54);
     }
 
-    private void Scene(ArtCanvas art, bool solved)
+    private static void Steam(ArtCanvas art, float x, float top, float phase)
+    {
+        float sway = 12f * MathF.Sin(phase * MathF.PI * 2);
+        art.Line(Polyline.Smooth([new SKPoint(x, 370), new SKPoint(x - 20 + sway * 0.4f, 320), new SKPoint(x + 10 - sway, 270),
+            new SKPoint(x - 10 + sway, top)]), 8);
+    }
+
+    private void Scene(ArtCanvas art, bool solved, float steamPhase = 0)
     {
         art.Wash(Palette.WashCream, Palette.Lighter(Palette.Sun, 0.7f));
         // Window and table make it a kitchen.
@@ -36,9 +59,9 @@ public sealed class Stage003CupHandle : StageDefinition
 
         if (solved)
         {
-            // Steam curls rise once it can be held.
-            art.Line(Polyline.Smooth([new SKPoint(500, 370), new SKPoint(480, 320), new SKPoint(510, 270), new SKPoint(490, 220)]), 8);
-            art.Line(Polyline.Smooth([new SKPoint(590, 370), new SKPoint(570, 320), new SKPoint(600, 270), new SKPoint(580, 230)]), 8);
+            // Steam curls rise once it can be held; the phase sways them for the animation.
+            Steam(art, 500, 220, steamPhase);
+            Steam(art, 590, 230, steamPhase + 0.5f);
             // The handle goes under the mug so its ends tuck in.
             art.Band(AnswerLine, 40, Palette.Teal, smooth: false);
         }

@@ -18,22 +18,35 @@ public sealed class Stage010BicycleWheel : StageDefinition
 
     public override void DrawBefore(ArtCanvas art) => Scene(art, solved: false);
 
-    public override void DrawAfter(ArtCanvas art)
+    public override void DrawAfter(ArtCanvas art) => Solved(art, spokeDegrees: 0);
+
+    // Six spokes repeat every 30 degrees, so three 10-degree steps make a seamless turn.
+    public override IReadOnlyList<StageAnimation> Animations =>
+    [
+        new StageAnimation
+        {
+            AfterSolving = true,
+            Rect = new SKRectI((int)(RearX - WheelR - 20), (int)(WheelY - WheelR - 20), (int)(FrontX + WheelR + 20), (int)(WheelY + WheelR + 20)),
+            Frames = [.. new[] { 0f, 10f, 20f }.Select(a => new AnimationFrame(80, art => Solved(art, a)))],
+        },
+    ];
+
+    private void Solved(ArtCanvas art, float spokeDegrees)
     {
-        Scene(art, solved: true);
+        Scene(art, solved: true, spokeDegrees);
         Decorations.Sparkle(art, 900, 420, 30);
         Decorations.Heart(art, 250, 170, 56);
         Decorations.MotionLines(art, RearX, WheelY, WheelR + 20, 150, 60);
     }
 
-    private void Scene(ArtCanvas art, bool solved)
+    private void Scene(ArtCanvas art, bool solved, float spokeDegrees = 0)
     {
         art.Wash(Palette.WashSky, Palette.WashMint);
         Decorations.Cloud(art, 820, 160, 200);
         Decorations.Ground(art, 790, Palette.Lighter(Palette.Leaf, 0.3f), 8);
 
-        Wheel(art, RearX);
-        if (solved) Wheel(art, FrontX);
+        Wheel(art, RearX, spokeDegrees);
+        if (solved) Wheel(art, FrontX, spokeDegrees);
 
         // Frame: a teal triangle from the rear hub to the pedals and up to seat and bars; the fork ends at the front hub.
         SKColor frame = Palette.Teal;
@@ -63,11 +76,11 @@ public sealed class Stage010BicycleWheel : StageDefinition
         if (!solved) Decorations.Drop(art, girl.X + 115, girl.Y - 30, 22);
     }
 
-    private void Wheel(ArtCanvas art, float x)
+    private void Wheel(ArtCanvas art, float x, float spokeDegrees)
     {
         for (int i = 0; i < 6; i++)
         {
-            float a = i * 30f * MathF.PI / 180f;
+            float a = (i * 30f + spokeDegrees) * MathF.PI / 180f;
             float dx = MathF.Cos(a) * (WheelR - 10), dy = MathF.Sin(a) * (WheelR - 10);
             art.Line(x - dx, WheelY - dy, x + dx, WheelY + dy, 5, Palette.Lighter(Palette.Outline, 0.3f));
         }

@@ -28,7 +28,7 @@ internal sealed class AppSettings
         ["--vsync"] = "Window:Vsync",
         ["--target-fps"] = "Window:TargetFps",
         ["--scene"] = "StartScene",
-        ["--language"] = "Language",
+        ["--language"] = "Game:Language",
     };
 
     private readonly IConfiguration _config;
@@ -58,7 +58,7 @@ internal sealed class AppSettings
     public string StartScene => Text("StartScene") ?? "Start";
 
     /// <summary>A language name that wins over the system's locale (English, Japanese, ...); none by default.</summary>
-    public string? Language => Text("Language");
+    public string? Language => Text("Game:Language") ?? Text("Language");
 
     public DesktopHostOptions WindowOptions()
     {

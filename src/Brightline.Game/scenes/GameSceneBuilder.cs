@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightline.Game.Puzzle;
 using Brightline.Game.Rewards;
+using Brightline.Game.Shell;
 using Brightline.Game.State;
 using Brightline.Platform;
 using Brightline.Platform.Logging;
@@ -57,6 +58,7 @@ public sealed class GameSceneBuilder : SceneBuilder
 
         var (view, parents) = BuildStageView(root, catalog.Frame);
         var models = StageObjects.Create(catalog, parents);
+        for (int i = 0; i < models.Count; i++) TelopLocalization.Attach(parents.Telops.GameObject, models[i], catalog.Stages[i]);
 
         var drawer = BuildDrawingSurface(root, resources);
 
@@ -64,6 +66,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         manager._targetImageSet = view;
         manager._imageSetModels = models;
         manager._dayText = Label(root, "DayText", font, "", 84, Ink, new Rect(290, 1780, 500, 110), TextAnchor.MiddleCenter);
+        manager._dayText.GameObject.AddComponent<TextFontLocalizer>();
 
         var coinIcon = Picture(root, "CoinIcon", "ui/coin", new Rect(40, 1795, 80, 80));
         manager._totalCoinText = Label(root, "CoinText", font, "0", 60, Ink, new Rect(130, 1795, 220, 80), TextAnchor.MiddleLeft);
@@ -71,7 +74,8 @@ public sealed class GameSceneBuilder : SceneBuilder
         manager._btnHint = BuildHintButton(root, font, out var hintHead);
         manager._hintBtnHead = hintHead;
 
-        var next = BuildButton(root, "NextButton", font, "Next", Coral, new Rect(NextButtonPosition.X, NextButtonPosition.Y, 420, 140), out _);
+        var next = BuildButton(root, "NextButton", font, "Next", Coral, new Rect(NextButtonPosition.X, NextButtonPosition.Y, 420, 140), out var nextLabel);
+        Localize(nextLabel, "Next", "下一关");
         var nextCoin = Picture(next.Transform, "Coin", "ui/coin", new Rect(250, 40, 60, 60));
         manager._addCoinText = Label(next.Transform, "AddCoinText", font, "+ 10", 44, Color.White, new Rect(310, 30, 110, 80), TextAnchor.MiddleLeft);
         ShiftLabel(next, -60);
@@ -183,7 +187,8 @@ public sealed class GameSceneBuilder : SceneBuilder
         var button = go.AddComponent<Button>();
         button.TargetGraphic = background;
         var icon = Picture(go.Transform, "Icon", "ui/icon_hint", new Rect(20, 30, 120, 120));
-        Label(go.Transform, "Label", font, "Hint", 34, Ink, new Rect(0, -44, 160, 44), TextAnchor.MiddleCenter);
+        var label = Label(go.Transform, "Label", font, LocalizationText.HINT.EN(), 34, Ink, new Rect(0, -44, 160, 44), TextAnchor.MiddleCenter);
+        Localize(label, LocalizationText.HINT.EN(), LocalizationText.HINT.CN());
 
         var hint = go.AddComponent<HintBtn>();
         hint._btnHint = button;
@@ -214,6 +219,13 @@ public sealed class GameSceneBuilder : SceneBuilder
         label = Label(go.Transform, "Label", font, text, 60, Color.White, new Rect(0, 0, rect.Width, rect.Height), TextAnchor.MiddleCenter);
         go.SetActive(false);
         return button;
+    }
+
+    private static void Localize(TextLabel label, string english, string chinese)
+    {
+        var localizer = label.GameObject.AddComponent<TextLocalizer>();
+        localizer.TextEN = english;
+        localizer.TextCN = chinese;
     }
 
     private static void ShiftLabel(Button button, float dx)

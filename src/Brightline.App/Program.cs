@@ -1,6 +1,8 @@
+using Brightline.Game.RemoteConfig;
 using Brightline.Game.Scenes;
 using Brightline.Platform;
 using Brightline.Platform.Desktop;
+using Brightline.Platform.Desktop.RemoteConfig;
 using Brightline.Platform.Desktop.Window;
 using Brightline.Platform.Events;
 using Brightline.Platform.Logging;
@@ -30,6 +32,13 @@ public static class Program
         engine.Services.Register<IDeviceInfo>(new DesktopDeviceInfo(language));
         engine.Services.Register<IReachability>(new DesktopReachability());
         engine.Services.Register<IUrlOpener>(new DesktopUrlOpener());
+        using var remoteConfig = new DesktopRemoteConfig(
+            DesktopRemoteConfigOptions.FromSettings(key => settings.Configuration[key], engine.Log.Warning),
+            engine.SynchronizationContext, engine.Log, data);
+        engine.Services.Register<IRemoteConfig>(remoteConfig);
+        engine.Services.Register(new RemoteConfigAddresses(
+            settings.Configuration["RemoteConfig:OurNewAppGifURL"]?.Trim() ?? "",
+            settings.Configuration["RemoteConfig:OurNewAppStoreURL"]?.Trim() ?? ""));
 
         engine.Resources = new ResourceStore(FindContent(engine));
         EventSystem.Install(engine);

@@ -1,23 +1,19 @@
+using Brightline.Game.RemoteConfig;
+
 namespace Brightline.Game.Puzzle;
 
-/// <summary>The remote values the stage flow reads, at the moment it reads them.</summary>
+/// <summary>
+/// The remote values the stage flow reads, at the moment it reads them: the store's entries, or
+/// their built-in defaults in a scene without a store.
+/// </summary>
 internal static class StageFlowRemote
 {
-    private static readonly int[] s_defaultStageIds = DefaultStageIds();
+    private static readonly IReadOnlyList<int> s_defaultStageIds = RemoteConfigDataStore.DefaultStageIdList();
 
-    public static IReadOnlyList<int> StageIdList => s_defaultStageIds;
-    public static int InterstitialFirstShow => 4;
-    public static float HintAnimationDelay => 3f;
-    public static int Clear10xAdsFirstShow => 3;
+    private static RemoteConfigDataStore? Store => RemoteConfigDataStore.Instance;
 
-    // 1 to 200 with the harder early ids moved to the end.
-    private static int[] DefaultStageIds()
-    {
-        int[] late = [7, 10, 13, 14, 15, 24, 29, 44];
-        var ids = new List<int>(200);
-        for (int i = 1; i <= 200; i++)
-            if (Array.IndexOf(late, i) < 0) ids.Add(i);
-        ids.AddRange(late);
-        return [.. ids];
-    }
+    public static IReadOnlyList<int> StageIdList => Store?.StageIdList.Value is { Count: > 0 } list ? list : s_defaultStageIds;
+    public static int InterstitialFirstShow => Store?.InterstitialFirstShow.Value ?? 4;
+    public static float HintAnimationDelay => Store?.HintAnimationDelay.Value ?? 3f;
+    public static int Clear10xAdsFirstShow => Store?.Clear10xAdsFirstShow.Value ?? 3;
 }

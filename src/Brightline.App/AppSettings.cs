@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brightline.Game.Scenes;
 using Brightline.Platform.Desktop.Window;
 using Microsoft.Extensions.Configuration;
 
@@ -55,7 +56,7 @@ internal sealed class AppSettings
     /// <summary>The data folder given by setting or option; null for the default one.</summary>
     public string? DataDir => Text("DataDir");
 
-    public string StartScene => Text("StartScene") ?? "Start";
+    public string StartScene => Text("StartScene") ?? GameScenes.StartSceneName;
 
     /// <summary>A language name that wins over the system's locale (English, Japanese, ...); none by default.</summary>
     public string? Language => Text("Game:Language") ?? Text("Language");

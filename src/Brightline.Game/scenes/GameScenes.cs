@@ -5,7 +5,7 @@ namespace Brightline.Game.Scenes;
 /// <summary>Every scene of the game, by name; the host starts on <see cref="StartSceneName"/>.</summary>
 public static class GameScenes
 {
-    public const string StartSceneName = DemoSceneBuilder.SceneName;
+    public const string StartSceneName = GameSceneBuilder.SceneName;
 
     private static readonly SceneBuilder[] s_builders = [new DemoSceneBuilder(), new GameSceneBuilder()];
 

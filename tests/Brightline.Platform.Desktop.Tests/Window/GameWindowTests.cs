@@ -15,6 +15,8 @@ public sealed class GameWindowTests : IDisposable
     private const string SurfacePath = "Canvas/DrawingSurface";
     private const string ButtonPath = "Canvas/PressButton";
     private const string StatusPath = "Canvas/Status";
+    private const string DayTextPath = "Canvas/DayText";
+    private const string NextButtonPath = "Canvas/NextButton";
     private static readonly (int R, int G, int B) s_strokeColour = (217, 48, 74);
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
@@ -114,12 +116,85 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void Playing_days_one_and_two_moves_the_day_title_on_and_saves_the_progress_and_coins()
+    {
+        SkipWithoutScreen();
+        string automation = Fresh("days-automation.json");
+        using var game = Launch(automation, out var window, scene: "GameScene");
+        var stages = StageAnswerLines();
+
+        for (int day = 1; day <= 2; day++)
+        {
+            var snapshot = WaitForSnapshot(automation, s => s.Find(DayTextPath)?.Text == $"Day {day}", game);
+            Assert.Equal("GameScene", snapshot.Scene);
+            var view = snapshot.View;
+            // With no remote address the stage order is the default one, which starts 1, 2.
+            var line = stages[day];
+            var path = new List<(float X, float Y)>();
+            for (int i = 1; i < line.Count; i++)
+            {
+                for (int k = 0; k < 12; k++)
+                {
+                    var p = System.Numerics.Vector2.Lerp(line[i - 1], line[i], k / 12f);
+                    path.Add((view.OffsetX + p.X * view.Scale, view.OffsetY + (view.CanvasHeight - p.Y) * view.Scale));
+                }
+            }
+            var end = line[^1];
+            path.Add((view.OffsetX + end.X * view.Scale, view.OffsetY + (view.CanvasHeight - end.Y) * view.Scale));
+            window.Drag(path);
+
+            var solved = WaitForSnapshot(automation, s => s.Find(NextButtonPath) is { Interactable: true }, game);
+            window.Screenshot(Fresh($"day{day}-solved.png"));
+            var next = solved.Find(NextButtonPath)!.Bounds;
+            window.Click(next.X + next.Width * 0.3f, next.CenterY);
+            WaitForSnapshot(automation, s => s.Find(DayTextPath)?.Text == $"Day {day + 1}", game);
+            Assert.Equal(day, ReadSaved("ClearedLevel"));
+            Assert.Equal(10 * day, ReadSaved("TotalCoin"));
+        }
+        window.Screenshot(Fresh("day3.png"));
+
+        window.Key("Escape");
+        Assert.True(game.WaitForExit(StepTimeout), $"the game did not close on Escape\n{game.Output}");
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>Each stage's answer line in canvas units, from the content the game ships.</summary>
+    private static Dictionary<int, List<System.Numerics.Vector2>> StageAnswerLines()
+    {
+        string content = ResourceStore.FindRepositoryContent(AppContext.BaseDirectory)
+            ?? throw new InvalidOperationException("the repository's content folder is not found from the test assembly");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(content, "stages", "stages.json")));
+        var lines = new Dictionary<int, List<System.Numerics.Vector2>>();
+        foreach (var stage in doc.RootElement.GetProperty("stages").EnumerateArray())
+        {
+            var points = new List<System.Numerics.Vector2>();
+            foreach (var p in stage.GetProperty("answerLine").EnumerateArray())
+                points.Add(new System.Numerics.Vector2(p[0].GetSingle(), p[1].GetSingle()));
+            lines[stage.GetProperty("id").GetInt32()] = points;
+        }
+        return lines;
+    }
+
+    /// <summary>A saved integer as a player could read it with sqlite3, while the game runs.</summary>
+    private int ReadSaved(string key)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder { DataSource = Path.Combine(_dataFolder, "prefs.db"), Mode = Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [SkippableFact]
     public void The_game_captures_its_own_frame_and_stops_after_the_frames_it_was_given()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (DISPLAY is unset); .ci/run starts Xvfb for this test");
         string automation = Fresh("capture-automation.json");
         string shot = Fresh("capture.png");
         using var game = GameProcess.Start([
+            "--scene", "Start",
             "--data-dir", _dataFolder, "--automation", automation,
             "--screenshot", shot, "--screenshot-frame", "20", "--frames", "40",
         ]);
@@ -158,9 +233,10 @@ public sealed class GameWindowTests : IDisposable
             Skip.IfNot(ToolRunner.Exists(tool), $"{tool} is not installed; .ci/run installs xdotool, x11-apps and imagemagick");
     }
 
-    private GameProcess Launch(string automation, out WindowDriver window)
+    private GameProcess Launch(string automation, out WindowDriver window, string scene = "Start")
     {
         var game = GameProcess.Start([
+            "--scene", scene,
             "--data-dir", _dataFolder,
             "--automation", automation,
             "--window-x", "0", "--window-y", "0",

@@ -17,6 +17,12 @@ public static class StageCatalog
         new Stage010BicycleWheel(),
         new Stage011Bridge(),
         new Stage012HatBrim(),
+        new Stage013RabbitEar(),
+        new Stage014TeapotSpout(),
+        new Stage015Rainbow(),
+        new Stage016LollipopStick(),
+        new Stage017FishingLine(),
+        new Stage018CandleFlame(),
     ];
 
     /// <summary>A message naming the first id used twice, or null.</summary>

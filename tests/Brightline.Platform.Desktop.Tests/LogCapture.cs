@@ -3,16 +3,18 @@ using Brightline.Platform.Logging;
 namespace Brightline.Platform.Desktop.Tests;
 
 /// <summary>
-/// Listens to the shared debug log for the span of a test. Other tests may log at the same time, so
-/// assertions look for lines that only the test at hand can produce.
+/// Listens to the debug log of the test's own thread for the span of a test: engines that other
+/// tests create on their threads do not take the lines away.
 /// </summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly Logger _logger = Debug.Current;
+    private readonly Logger _logger = new();
+    private readonly IDisposable _binding;
 
     public LogCapture()
     {
         _logger.AddSink(Sink);
+        _binding = Debug.BindThread(_logger);
     }
 
     public CaptureLogSink Sink { get; } = new();
@@ -20,5 +22,5 @@ internal sealed class LogCapture : IDisposable
     public bool Has(LogLevel level, string fragment)
         => Sink.Entries.Any(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));
 
-    public void Dispose() => _logger.RemoveSink(Sink);
+    public void Dispose() => _binding.Dispose();
 }

@@ -15,6 +15,22 @@ public static class Debug
         if (asFallback || s_fallback is null) Volatile.Write(ref s_fallback, logger);
     }
 
+    /// <summary>
+    /// Sends this thread's lines to <paramref name="logger"/> until the result is disposed: for a
+    /// test or tool that must see exactly its own lines while engines run on other threads.
+    /// </summary>
+    public static IDisposable BindThread(Logger logger)
+    {
+        var previous = t_current;
+        t_current = logger;
+        return new ThreadBinding(previous);
+    }
+
+    private sealed class ThreadBinding(Logger? previous) : IDisposable
+    {
+        public void Dispose() => t_current = previous;
+    }
+
     public static Logger Current => t_current ?? Volatile.Read(ref s_fallback) ?? (s_fallback = CreateConsoleLogger());
 
     private static Logger CreateConsoleLogger()

@@ -89,18 +89,11 @@ public class GlyphAtlasTests
     public void A_missing_codepoint_is_logged_once()
     {
         GlyphAtlas atlas = GlyphAtlas.Parse(Table);
-        var sink = new CaptureLogSink();
-        Debug.Current.AddSink(sink);
-        try
-        {
-            atlas.MeasureText("\uE123\uE123", 20f, 0f);
-            atlas.GetGlyph(0xE123);
-            atlas.MeasureText("A\uE124", 20f, 0f);
-        }
-        finally
-        {
-            Debug.Current.RemoveSink(sink);
-        }
+        using var log = new LogCapture();
+        atlas.MeasureText("\uE123\uE123", 20f, 0f);
+        atlas.GetGlyph(0xE123);
+        atlas.MeasureText("A\uE124", 20f, 0f);
+        var sink = log.Sink;
         Assert.Single(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("U+E123"));
         Assert.Single(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("U+E124"));
         Assert.DoesNotContain(sink.Messages, m => m.Contains("U+0041"));

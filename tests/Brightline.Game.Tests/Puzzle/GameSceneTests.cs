@@ -162,4 +162,42 @@ public class GameSceneTests
         Assert.Equal(2, reopened.CurrentLevel);
         Assert.Equal("10", reopened._totalCoinText!.Text);
     }
+
+    private sealed class RecordingHooks : StageFlowHooks
+    {
+        public int Rewards;
+        public override void ShowReward(Action<bool> callback)
+        {
+            Rewards++;
+            callback(true); // ads unavailable: the hint is still granted
+        }
+    }
+
+    [Theory]
+    [InlineData(4, 0)]   // free through day 4
+    [InlineData(5, 1)]   // from day 5 after a rewarded ad
+    public void The_hint_shows_the_answer_line_free_through_day_four_and_after_an_ad_from_day_five(int level, int rewards)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, level - 1);
+        var (host, manager, _) = Load(store);
+        var hooks = new RecordingHooks();
+        manager.Hooks = hooks;
+        Assert.Equal(level, manager.CurrentLevel);
+        Assert.Equal(level == 4, manager._hintBtnHead!.ActiveSelf);
+        var hint = manager._btnHint!.Transform;
+        host.Click(new Vector2(hint.Position.X + 80, hint.Position.Y + 80));
+        Assert.Equal(rewards, hooks.Rewards);
+        Assert.True(manager.CurrentImageSet!._answerLine!.GameObject.ActiveSelf);
+        Assert.False(manager._btnHint.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hint_button_shakes_by_itself_after_the_remote_delay()
+    {
+        var (host, manager, _) = Load();
+        Assert.Equal(HintBtn.NORMAL, manager._btnHint!._animator!.CurrentStateName);
+        host.RunSeconds(3.05);
+        Assert.Equal(HintBtn.SHAKE, manager._btnHint._animator.CurrentStateName);
+    }
 }

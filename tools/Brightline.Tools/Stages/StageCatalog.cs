@@ -23,6 +23,20 @@ public static class StageCatalog
         new Stage016LollipopStick(),
         new Stage017FishingLine(),
         new Stage018CandleFlame(),
+        new Stage027SnailShell(),
+        new Stage028PuppyLeash(),
+        new Stage029TreeStar(),
+        new Stage030OwlMoon(),
+        new Stage031SailboatMast(),
+        new Stage032BasketHandle(),
+        new Stage033HairBow(),
+        new Stage034BirdBranch(),
+        new Stage035MusicNote(),
+        new Stage036LightningBolt(),
+        new Stage037SpoonHandle(),
+        new Stage038JumpRope(),
+        new Stage039LadybirdLine(),
+        new Stage040BalloonRope(),
     ];
 
     /// <summary>A message naming the first id used twice, or null.</summary>

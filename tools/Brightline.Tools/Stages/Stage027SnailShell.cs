@@ -13,7 +13,7 @@ public sealed class Stage027SnailShell : StageDefinition
 
     public override int Id => 27;
     public override string Title => "snail's shell spiral";
-    public override StageCaption Question => new("Give the snail a swirly shell!", "カタツムリのからにうずまきを！", "给蜗牛壳画个旋涡吧！");
+    public override StageCaption Question => new("Give the shell a swirl!", "カタツムリのからにうずまきを！", "给蜗牛壳画个旋涡吧！");
     public override StageCaption Cheer => new("What a swirl!", "すてきなうずまき！", "好漂亮的旋涡！");
 
     // Two and a bit turns from the middle, ending close to the rim at the lower right.

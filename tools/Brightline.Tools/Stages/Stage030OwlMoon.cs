@@ -14,7 +14,7 @@ public sealed class Stage030OwlMoon : StageDefinition
 
     public override int Id => 30;
     public override string Title => "moon for the owl";
-    public override StageCaption Question => new("The sleepy owl needs the moon!", "フクロウにお月さまをかいて！", "给猫头鹰画个月亮吧！");
+    public override StageCaption Question => new("The owl needs the moon!", "フクロウにお月さまをかいて！", "给猫头鹰画个月亮吧！");
     public override StageCaption Cheer => new("Good night!", "おやすみなさい！", "晚安！");
 
     public override IReadOnlyList<SKPoint> AnswerLine { get; } = Polyline.Arc(MoonX, MoonY, MoonR, MoonR, MoonStart, MoonSweep);

@@ -13,7 +13,7 @@ public sealed class Stage036LightningBolt : StageDefinition
 
     public override int Id => 36;
     public override string Title => "lightning for the storm cloud";
-    public override StageCaption Question => new("Help the cloud rumble!", "くもにかみなりをかいてあげて！", "给乌云画道闪电吧！");
+    public override StageCaption Question => new("Help the cloud rumble!", "雲にかみなりをかいて！", "给乌云画道闪电吧！");
     public override StageCaption Cheer => new("Rumble, rumble!", "ゴロゴロ！", "轰隆隆！");
 
     public override IReadOnlyList<SKPoint> AnswerLine { get; } =

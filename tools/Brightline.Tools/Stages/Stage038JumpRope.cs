@@ -12,7 +12,7 @@ public sealed class Stage038JumpRope : StageDefinition
 
     public override int Id => 38;
     public override string Title => "jump rope";
-    public override StageCaption Question => new("Where is her jump rope?", "なわとびのなわをかいてあげて！", "给跳绳画上绳子吧！");
+    public override StageCaption Question => new("Give her a jump rope!", "なわとびのなわをかいて！", "给跳绳画上绳子吧！");
     public override StageCaption Cheer => new("Hop, hop, hop!", "ぴょんぴょん！", "蹦蹦跳跳！");
 
     public override IReadOnlyList<SKPoint> AnswerLine { get; } = Polyline.Arc(GirlX, RopeFoot, HandDx, RopeRise, 180, 180);

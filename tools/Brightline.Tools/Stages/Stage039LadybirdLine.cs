@@ -14,7 +14,7 @@ public sealed class Stage039LadybirdLine : StageDefinition
 
     public override int Id => 39;
     public override string Title => "ladybird's middle line";
-    public override StageCaption Question => new("Draw the line down her back!", "テントウムシの背中に線をかいて！", "给瓢虫的背上画条线吧！");
+    public override StageCaption Question => new("Her back needs a line!", "せなかに線をかいてあげて！", "给瓢虫背上画条线吧！");
     public override StageCaption Cheer => new("Ready to fly!", "これで飛べるね！", "可以飞啦！");
 
     public override IReadOnlyList<SKPoint> AnswerLine { get; } = [Turned(0, ShellDy - ShellRy + 26), Turned(0, ShellDy + ShellRy - 12)];

@@ -13,7 +13,7 @@ public sealed class Stage040BalloonRope : StageDefinition
 
     public override int Id => 40;
     public override string Title => "hot-air balloon's rope";
-    public override StageCaption Question => new("Tie the basket on tight!", "気球のロープをつないであげて！", "给热气球系好绳子吧！");
+    public override StageCaption Question => new("Tie the basket on tight!", "気球にロープをつないで！", "给热气球系好绳子吧！");
     public override StageCaption Cheer => new("Up we go!", "空の旅へ出発！", "飞上天啦！");
 
     public override IReadOnlyList<SKPoint> AnswerLine { get; } = [RightTop, RightFoot];

@@ -68,21 +68,22 @@ public sealed class GameSceneBuilder : SceneBuilder
         manager._dayText = Label(root, "DayText", font, "", 84, Ink, new Rect(290, 1780, 500, 110), TextAnchor.MiddleCenter);
         manager._dayText.GameObject.AddComponent<TextFontLocalizer>();
 
-        var coinIcon = Picture(root, "CoinIcon", "ui/coin", new Rect(40, 1795, 80, 80));
-        manager._totalCoinText = Label(root, "CoinText", font, "0", 60, Ink, new Rect(130, 1795, 220, 80), TextAnchor.MiddleLeft);
+        var counter = Picture(root, "CoinCounter", "ui/coin_counter", new Rect(30, 1790, 300, 100));
+        var coinIcon = Picture(counter.Transform, "CoinIcon", "ui/coin", new Rect(18, 29, 48, 48));
+        manager._totalCoinText = Label(counter.Transform, "CoinText", font, "0", 54, Ink, new Rect(76, 22, 204, 62), TextAnchor.MiddleCenter);
 
         manager._btnHint = BuildHintButton(root, font, out var hintHead);
         manager._hintBtnHead = hintHead;
 
-        var next = BuildButton(root, "NextButton", font, "Next", Coral, new Rect(NextButtonPosition.X, NextButtonPosition.Y, 420, 140), out var nextLabel);
+        var next = BuildButton(root, "NextButton", font, "Next", "ui/button_coral", new Rect(NextButtonPosition.X, NextButtonPosition.Y, 420, 140), out var nextLabel);
         Localize(nextLabel, "Next", "下一关");
-        var nextCoin = Picture(next.Transform, "Coin", "ui/coin", new Rect(250, 40, 60, 60));
-        manager._addCoinText = Label(next.Transform, "AddCoinText", font, "+ 10", 44, Color.White, new Rect(310, 30, 110, 80), TextAnchor.MiddleLeft);
-        ShiftLabel(next, -60);
+        var nextCoin = Picture(next.Transform, "Coin", "ui/coin", new Rect(236, 46, 54, 54));
+        manager._addCoinText = Label(next.Transform, "AddCoinText", font, "+ 10", 40, Color.White, new Rect(294, 36, 100, 74), TextAnchor.MiddleLeft);
+        ShiftLabel(next, -70);
         manager._btnNext = next;
         manager.nextLevelAdsButtonPos = NextButtonPositionWithAds;
 
-        var ads = BuildButton(root, "NextAdsButton", font, "x10", Teal, new Rect(AdsButtonPosition.X, AdsButtonPosition.Y, 420, 140), out _);
+        var ads = BuildButton(root, "NextAdsButton", font, "x10", "ui/button_teal", new Rect(AdsButtonPosition.X, AdsButtonPosition.Y, 420, 140), out _);
         manager.nextAdsDiamondImage = Picture(ads.Transform, "Coin", "ui/coin", new Rect(40, 35, 70, 70));
         manager._btnNextAds = ads;
 
@@ -126,8 +127,8 @@ public sealed class GameSceneBuilder : SceneBuilder
         var holder = new GameObject("finger", pivot.Transform);
         holder.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(40, 0), Vector2.Zero);
         // The picture leans back a quarter turn so the hand stands upright while the holder keeps 90 degrees.
-        var hand = Picture(holder.Transform, "hand", "ui/finger", new Rect(0, -200, 200, 200));
-        hand.Transform.Pivot = Vector2.Zero;
+        var hand = Picture(holder.Transform, "hand", "ui/finger", new Rect(0, 0, 200, 200));
+        hand.Transform.Pivot = new Vector2(0.25f, 0.854f); // the fingertip
         hand.Transform.LocalRotation = -90f;
         var nav = pivot.AddComponent<FingerNav>();
         nav.finger = holder.Transform;
@@ -163,10 +164,11 @@ public sealed class GameSceneBuilder : SceneBuilder
         dust.LifetimeMax = 0.6f;
         dust.StartSizeMin = 18;
         dust.StartSizeMax = 34;
-        dust.StartColor = new Color(1f, 1f, 1f, 0.8f);
+        dust.StartColor = new Color(1f, 1f, 1f, 0.9f);
         if (dust.Sprite is null) dust.Enabled = false;
 
         var pencil = Place(new GameObject("Pencil", root), new Rect(0, 0, 160, 160));
+        pencil.Transform.Pivot = new Vector2(0.144f, 0.144f); // the classic pencil's tip
         var pencilImage = pencil.AddComponent<Image>();
         pencilImage.RaycastTarget = false;
         pencilImage.Sprite = resources.LoadSprite("skins/pen_0");
@@ -180,14 +182,14 @@ public sealed class GameSceneBuilder : SceneBuilder
 
     private static HintBtn BuildHintButton(Transform root, Font? font, out GameObject head)
     {
-        var go = Place(new GameObject("HintButton", root), new Rect(880, 390, 160, 160));
+        var go = Place(new GameObject("HintButton", root), new Rect(890, 400, 140, 140));
         var background = go.AddComponent<Image>();
-        background.Sprite = null;
-        background.Color = Sun;
+        background.Sprite = root.GameObject.Engine.Resources.LoadSprite("ui/button_round_sun");
         var button = go.AddComponent<Button>();
         button.TargetGraphic = background;
-        var icon = Picture(go.Transform, "Icon", "ui/icon_hint", new Rect(20, 30, 120, 120));
-        var label = Label(go.Transform, "Label", font, LocalizationText.HINT.EN(), 34, Ink, new Rect(0, -44, 160, 44), TextAnchor.MiddleCenter);
+        var icon = Picture(go.Transform, "Icon", "ui/icon_hint", new Rect(70, 74, 96, 96));
+        icon.Transform.Pivot = new Vector2(0.5f, 0.5f); // shakes about its middle
+        var label = Label(go.Transform, "Label", font, LocalizationText.HINT.EN(), 34, Ink, new Rect(0, -44, 140, 44), TextAnchor.MiddleCenter);
         Localize(label, LocalizationText.HINT.EN(), LocalizationText.HINT.CN());
 
         var hint = go.AddComponent<HintBtn>();
@@ -200,7 +202,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         animator.DefaultState = HintBtn.NORMAL;
         hint._animator = animator;
 
-        head = Place(new GameObject("HintHead", go.Transform), new Rect(30, 170, 100, 100));
+        head = Place(new GameObject("HintHead", go.Transform), new Rect(20, 160, 100, 100));
         head.SetActive(false);
         var arrow = Picture(head.Transform, "Arrow", "ui/icon_next", new Rect(0, 0, 100, 100));
         arrow.Transform.Pivot = new Vector2(0.5f, 0.5f);
@@ -209,11 +211,11 @@ public sealed class GameSceneBuilder : SceneBuilder
         return hint;
     }
 
-    private static Button BuildButton(Transform root, string name, Font? font, string text, Color color, Rect rect, out TextLabel label)
+    private static Button BuildButton(Transform root, string name, Font? font, string text, string picture, Rect rect, out TextLabel label)
     {
         var go = Place(new GameObject(name, root), rect);
         var background = go.AddComponent<Image>();
-        background.Color = color;
+        background.Sprite = root.GameObject.Engine.Resources.LoadSprite(picture);
         var button = go.AddComponent<Button>();
         button.TargetGraphic = background;
         label = Label(go.Transform, "Label", font, text, 60, Color.White, new Rect(0, 0, rect.Width, rect.Height), TextAnchor.MiddleCenter);
@@ -238,7 +240,7 @@ public sealed class GameSceneBuilder : SceneBuilder
     {
         var go = Place(new GameObject(left ? "CrackerLeft" : "CrackerRight", root), new Rect(left ? 120 : 960, 700, 0, 0));
         var cracker = go.AddComponent<ParticleSystem>();
-        cracker.Sprite = resources.LoadSprite("ui/confetti_0");
+        cracker.Sprite = resources.LoadSprite(left ? "ui/confetti_star" : "ui/confetti_heart");
         cracker.BurstOnPlay = 40;
         cracker.EmissionRate = 0;
         cracker.Duration = 0.1f;
@@ -249,9 +251,10 @@ public sealed class GameSceneBuilder : SceneBuilder
         cracker.Gravity = new Vector2(0, -1400);
         cracker.LifetimeMin = 1.2f;
         cracker.LifetimeMax = 1.8f;
-        cracker.StartSizeMin = 18;
-        cracker.StartSizeMax = 30;
-        cracker.StartColor = left ? Coral : Teal;
+        cracker.StartSizeMin = 30;
+        cracker.StartSizeMax = 46;
+        cracker.FadeOut = false;
+        cracker.StartColor = Color.White;
         return cracker;
     }
 

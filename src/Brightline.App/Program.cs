@@ -40,7 +40,9 @@ public static class Program
             settings.Configuration["RemoteConfig:OurNewAppGifURL"]?.Trim() ?? "",
             settings.Configuration["RemoteConfig:OurNewAppStoreURL"]?.Trim() ?? ""));
 
-        engine.Resources = new ResourceStore(FindContent(engine));
+        var content = FindContent(engine);
+        engine.Resources = new ResourceStore(content);
+        if (string.IsNullOrEmpty(windowOptions.IconPath)) windowOptions.IconPath = Path.Combine(content, "ui", "window_icon_64.png");
         EventSystem.Install(engine);
 
         GameScenes.Register(engine);

@@ -5,7 +5,7 @@ namespace Brightline.Tools.Check;
 /// <summary>The checker's table, one row per stage, and the reasons behind every unfair stage.</summary>
 public static class CheckReport
 {
-    private const int TitleWidth = 24;
+    private const int TitleWidth = 32;
 
     public static void Write(CheckRun run, TextWriter output)
     {

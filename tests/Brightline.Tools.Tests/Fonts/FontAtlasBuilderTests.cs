@@ -6,7 +6,7 @@ namespace Brightline.Tools.Tests.Fonts;
 public class FontAtlasBuilderTests
 {
     // Installed with the machine image (fonts-dejavu-core), unlike the CJK fonts.
-    private const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    private static readonly string DejaVu = FontFiles.DejaVuSans;
 
     private static readonly int[] TinySet = ['A', 'g', '0', ' ', 'é', '—', 0xFE0F, 0x4E00];
 

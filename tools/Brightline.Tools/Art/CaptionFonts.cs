@@ -1,15 +1,15 @@
 namespace Brightline.Tools.Art;
 
 /// <summary>
-/// The font files captions use, from Debian packages (see the tool's README): a bold sans for Latin,
+/// The font files captions use, shipped beside the tool (see fonts/README.md): a bold sans for Latin,
 /// the rounded Maruberi for Japanese, Droid Sans Fallback for Chinese. Each language lists its own
 /// face first and falls back to the others character by character.
 /// </summary>
 public sealed class CaptionFonts
 {
-    public const string DejaVuSansBold = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";          // fonts-dejavu-core
-    public const string MotoyaMaruberi = "/usr/share/fonts/truetype/motoya-l-maruberi/MTLmr3m.ttf";      // fonts-motoya-l-maruberi
-    public const string DroidSansFallback = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf"; // fonts-droid-fallback
+    public static readonly string DejaVuSansBold = FontFiles.DejaVuSansBold;
+    public static readonly string MotoyaMaruberi = FontFiles.MotoyaMaruberi;
+    public static readonly string DroidSansFallback = FontFiles.DroidSansFallback;
 
     public static CaptionFonts Default { get; } = new(DejaVuSansBold, MotoyaMaruberi, DroidSansFallback);
 

@@ -4,16 +4,16 @@ using System.Text;
 namespace Brightline.Tools.Fonts;
 
 /// <summary>
-/// `fonts`: renders the game's glyph atlas (content/fonts/atlas.png and atlas.json) from font files
-/// installed by Debian packages; see this tool's README for the packages.
+/// `fonts`: renders the game's glyph atlas (content/fonts/atlas.png and atlas.json) from the font files
+/// shipped beside the tool (fonts/README.md).
 /// </summary>
 public sealed class FontsCommand : ICommand
 {
     public static readonly IReadOnlyList<string> DefaultFonts =
     [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",               // fonts-dejavu-core
-        "/usr/share/fonts/truetype/motoya-l-maruberi/MTLmr3m.ttf",       // fonts-motoya-l-maruberi
-        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",     // fonts-droid-fallback
+        FontFiles.DejaVuSans,
+        FontFiles.MotoyaMaruberi,
+        FontFiles.DroidSansFallback,
     ];
 
     public const string ExtraCharsFile = "extra-chars.txt";

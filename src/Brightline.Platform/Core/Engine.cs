@@ -391,21 +391,7 @@ public sealed class Engine
     {
         go.MarkDestroyed();
         foreach (var c in go.ComponentList)
-        {
-            if (c.destroyed) continue;
-            if (c is Behaviour b)
-            {
-                Routines.StopAll(b);
-                Invoker.Cancel(b, null);
-            }
-            c.destroyed = true;
-            if (c is ITextureUser user) user.ReleaseTextures();
-            if (c.awoken)
-            {
-                try { c.OnDestroy(); }
-                catch (Exception e) { ReportException(e, c, "OnDestroy"); }
-            }
-        }
+            if (!c.destroyed) EndComponent(c);
         go.DisposeAll();
         foreach (var child in go.Transform.ChildList) DestroyTree(child.GameObject);
     }
@@ -413,9 +399,16 @@ public sealed class Engine
     private void DestroyComponentNow(Component c)
     {
         if (c.destroyed) return;
+        if (c is Behaviour b) DisableBehaviour(b);
+        EndComponent(c);
+        c.GameObject.RemoveComponentInstance(c);
+    }
+
+    /// <summary>Stops a component's routines and delayed calls, marks it destroyed and gives it its last moment.</summary>
+    private void EndComponent(Component c)
+    {
         if (c is Behaviour b)
         {
-            DisableBehaviour(b);
             Routines.StopAll(b);
             Invoker.Cancel(b, null);
         }
@@ -426,7 +419,6 @@ public sealed class Engine
             try { c.OnDestroy(); }
             catch (Exception e) { ReportException(e, c, "OnDestroy"); }
         }
-        c.GameObject.RemoveComponentInstance(c);
     }
 
     // ----- errors -----

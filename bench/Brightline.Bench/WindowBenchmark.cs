@@ -6,6 +6,7 @@ using Brightline.Platform.Desktop.Window;
 using Brightline.Platform.Events;
 using Brightline.Platform.Logging;
 using Brightline.Platform.Resources;
+using Brightline.Platform.Services;
 using Raylib_cs;
 
 namespace Brightline.Bench;
@@ -117,6 +118,8 @@ internal static class WindowBenchmark
         var engine = new Engine(randomSeed: 1);
         engine.Log.AddSink(new ConsoleLogSink());
         engine.Resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "content"));
+        // A fresh player each run: nothing saved, so the play screen opens on day 1.
+        engine.Services.Register<IPreferenceStore>(new MemoryPreferenceStore());
         EventSystem.Install(engine);
         GameScenes.Register(engine);
         var options = new DesktopHostOptions

@@ -174,7 +174,7 @@ public sealed class CanvasTraversal
         var target = _clipStack[_clipDepth];
         int count;
         if (intersectWithCurrent && _clipDepth > 0)
-            count = ConvexClip.Intersect(ccw, _clipStack[_clipDepth - 1].AsSpan(0, _clipCounts[_clipDepth - 1]), target, _scratch);
+            count = ConvexClip.Intersect(ccw, _clipStack[_clipDepth - 1].AsSpan(0, _clipCounts[_clipDepth - 1]), target);
         else
         {
             ccw.CopyTo(target);

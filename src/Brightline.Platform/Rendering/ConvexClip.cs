@@ -48,39 +48,16 @@ internal static class ConvexClip
     }
 
     /// <summary>Intersects two convex polygons (both counter-clockwise).</summary>
-    public static int Intersect(ReadOnlySpan<Vector2> subject, ReadOnlySpan<Vector2> clip, Span<Vector2> output, Span<Vector2> scratch)
+    public static int Intersect(ReadOnlySpan<Vector2> subject, ReadOnlySpan<Vector2> clip, Span<Vector2> output)
     {
-        int count = subject.Length;
-        subject.CopyTo(output);
-        var src = output;
-        var dst = scratch;
-        for (int e = 0; e < clip.Length && count > 0; e++)
-        {
-            var a = clip[e];
-            var b = clip[(e + 1) % clip.Length];
-            int n = 0;
-            for (int i = 0; i < count; i++)
-            {
-                var cur = src[i];
-                var prev = src[(i + count - 1) % count];
-                float dc = Side(a, b, cur);
-                float dp = Side(a, b, prev);
-                if (dc >= 0)
-                {
-                    if (dp < 0) dst[n++] = Vector2.Lerp(prev, cur, dp / (dp - dc));
-                    dst[n++] = cur;
-                }
-                else if (dp >= 0)
-                {
-                    dst[n++] = Vector2.Lerp(prev, cur, dp / (dp - dc));
-                }
-            }
-            count = n;
-            var t = src;
-            src = dst;
-            dst = t;
-        }
-        if (src != output) src[..count].CopyTo(output);
+        // Clipping points is clipping vertices that carry nothing else; masks are pushed rarely.
+        int capacity = Math.Min(output.Length, 64);
+        Span<Vertex> input = stackalloc Vertex[subject.Length];
+        for (int i = 0; i < subject.Length; i++) input[i] = new Vertex(subject[i], default, default);
+        Span<Vertex> result = stackalloc Vertex[capacity];
+        Span<Vertex> work = stackalloc Vertex[capacity];
+        int count = Clip(input, clip, result, work);
+        for (int i = 0; i < count; i++) output[i] = result[i].Position;
         return count;
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using System.Text;
 using System.Text.Json;
 using Brightline.Platform.Logging;
 
@@ -18,12 +20,13 @@ public sealed class Font : ISharedAsset
     private readonly int _fallbackIndex;
     private readonly HashSet<int> _reportedMissing = [];
 
-    public Font(Texture atlas, IEnumerable<FontGlyph> glyphs, int baseSize, int ascent, int descent, int lineHeight, string name = "")
+    public Font(Texture atlas, IEnumerable<FontGlyph> glyphs, int baseSize, int ascent, int descent, int lineHeight, string name = "", int padding = 0)
     {
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(glyphs);
         if (baseSize <= 0) throw new ArgumentOutOfRangeException(nameof(baseSize), "the base size must be positive");
         if (lineHeight <= 0) throw new ArgumentOutOfRangeException(nameof(lineHeight), "the line height must be positive");
+        if (padding < 0) throw new ArgumentOutOfRangeException(nameof(padding), "the padding must not be negative");
         _glyphs = [.. glyphs];
         Array.Sort(_glyphs, static (a, b) => a.Codepoint.CompareTo(b.Codepoint));
         _indexByCodepoint = new Dictionary<int, int>(_glyphs.Length);
@@ -38,6 +41,7 @@ public sealed class Font : ISharedAsset
         Descent = descent;
         LineHeight = lineHeight;
         Name = name;
+        Padding = padding;
     }
 
     public string Name { get; }
@@ -48,6 +52,9 @@ public sealed class Font : ISharedAsset
     public int Ascent { get; }
     public int Descent { get; }
     public int LineHeight { get; }
+
+    /// <summary>Transparent atlas pixels around every glyph, so that filtered sampling never reaches a neighbour.</summary>
+    public int Padding { get; }
 
     public int GlyphCount => _glyphs.Length;
 
@@ -78,6 +85,40 @@ public sealed class Font : ISharedAsset
 
     /// <summary>Line height of text drawn at <paramref name="size"/> canvas units.</summary>
     public float LineHeightAt(float size) => LineHeight * size / BaseSize;
+
+    /// <summary>
+    /// Size of unwrapped <paramref name="text"/> at <paramref name="size"/> with <paramref name="spacing"/>
+    /// between glyphs: the widest line, and one <see cref="LineHeightAt"/> per line ('\n' breaks lines).
+    /// </summary>
+    public Vector2 MeasureText(string text, float size, float spacing)
+    {
+        if (string.IsNullOrEmpty(text)) return Vector2.Zero;
+        float scale = size / BaseSize;
+        float widest = 0f;
+        int lineAdvance = 0, lineGlyphs = 0, lines = 1;
+        ReadOnlySpan<char> rest = text;
+        while (!rest.IsEmpty)
+        {
+            // A lone surrogate decodes as U+FFFD, which stands in as '?' like any missing glyph.
+            Rune.DecodeFromUtf16(rest, out var rune, out int consumed);
+            rest = rest[consumed..];
+            if (rune.Value == '\n')
+            {
+                widest = MathF.Max(widest, LineWidth(lineAdvance, lineGlyphs, scale, spacing));
+                lineAdvance = 0;
+                lineGlyphs = 0;
+                lines++;
+                continue;
+            }
+            lineAdvance += GetGlyph(rune.Value).PenAdvance;
+            lineGlyphs++;
+        }
+        widest = MathF.Max(widest, LineWidth(lineAdvance, lineGlyphs, scale, spacing));
+        return new Vector2(widest, lines * LineHeightAt(size));
+    }
+
+    private static float LineWidth(int advance, int glyphs, float scale, float spacing) =>
+        glyphs == 0 ? 0f : advance * scale + (glyphs - 1) * spacing;
 
     /// <summary>
     /// Reads a glyph table. <paramref name="loadAtlas"/> is given the picture's file name (a plain name
@@ -133,9 +174,10 @@ public sealed class Font : ISharedAsset
                 if (g.Codepoint is < 0 or > 0x10FFFF) throw new InvalidDataException($"{where}: codepoint out of range");
                 if (!seen.Add(g.Codepoint))
                     throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"{where}: U+{g.Codepoint:X4} appears twice"));
-                if (g.Width < 0 || g.Height < 0 || g.X < 0 || g.Y < 0 || g.X + g.Width > imageWidth || g.Y + g.Height > imageHeight)
+                if (g.Width < 0 || g.Height < 0 || g.X - padding < 0 || g.Y - padding < 0
+                    || g.X + g.Width + padding > imageWidth || g.Y + g.Height + padding > imageHeight)
                     throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture,
-                        $"{where} (U+{g.Codepoint:X4}): its rectangle leaves the {imageWidth}x{imageHeight} image"));
+                        $"{where} (U+{g.Codepoint:X4}): its rectangle and padding leave the {imageWidth}x{imageHeight} image"));
                 glyphs.Add(g);
             }
             if (!seen.Contains(FallbackCodepoint)) throw Bad(sourceName, "the font has no '?' to stand in for missing glyphs");
@@ -144,7 +186,7 @@ public sealed class Font : ISharedAsset
             if (atlas.Width != imageWidth || atlas.Height != imageHeight)
                 throw Bad(sourceName, string.Create(CultureInfo.InvariantCulture,
                     $"the picture is {atlas.Width}x{atlas.Height}, the table says {imageWidth}x{imageHeight}"));
-            return new Font(atlas, glyphs, baseSize, ascent, descent, lineHeight, sourceName);
+            return new Font(atlas, glyphs, baseSize, ascent, descent, lineHeight, sourceName, padding);
         }
     }
 

@@ -238,6 +238,24 @@ public class ResourceStoreTests
     }
 
     [Fact]
+    public void A_font_finds_the_picture_its_table_names_beside_the_table()
+    {
+        using var content = new TempContent();
+        content.Write("fonts/test.json", """
+            {"version": 1, "image": "glyphs.png", "imageWidth": 8, "imageHeight": 4, "baseSize": 4, "ascent": 3,
+             "descent": 1, "lineHeight": 4, "padding": 0, "glyphs": [{"cp": 63, "x": 0, "y": 0, "w": 2, "h": 3, "ox": 0, "oy": 0, "adv": 3}]}
+            """u8.ToArray());
+        content.WritePicture("fonts/glyphs.png", 8, 4);
+        content.WritePicture("glyphs.png", 8, 8);
+        var host = Host(content);
+
+        var font = host.Engine.Resources.LoadFont("fonts/test");
+        Assert.NotNull(font);
+        Assert.Equal((8, 4), (font.Atlas.Width, font.Atlas.Height));
+        Assert.Empty(Problems(host));
+    }
+
+    [Fact]
     public void The_headless_host_reads_the_repository_content_by_default()
     {
         var host = new HeadlessHost();

@@ -1,4 +1,4 @@
-using Brightline.Platform.Desktop.Text;
+using Brightline.Platform.Resources;
 using Brightline.Tools.Fonts;
 
 namespace Brightline.Tools.Tests.Fonts;
@@ -32,22 +32,22 @@ public class FontAtlasBuilderTests
     public void The_game_reads_back_what_the_tool_writes()
     {
         FontAtlas built = FontAtlasBuilder.Build(new FontAtlasSettings([DejaVu]) { Padding = 3 }, TinySet);
-        GlyphAtlas atlas = GlyphAtlas.Parse(built.Json, "built atlas");
+        Font atlas = ReadBack(built, "built atlas");
 
         Assert.Equal(64, atlas.BaseSize);
         Assert.Equal(3, atlas.Padding);
-        Assert.Equal(built.Width, atlas.ImageWidth);
-        Assert.Equal(built.Height, atlas.ImageHeight);
+        Assert.Equal(built.Width, atlas.Atlas.Width);
+        Assert.Equal(built.Height, atlas.Atlas.Height);
         // DejaVu has no ideograph; '?' is always added; FE0F is present as an empty glyph.
         Assert.Equal([0x4E00], built.Unavailable);
-        Assert.False(atlas.Contains(0x4E00));
-        Assert.True(atlas.Contains('?'));
+        Assert.False(atlas.HasGlyph(0x4E00));
+        Assert.True(atlas.HasGlyph('?'));
         Assert.Equal(built.GlyphCount, atlas.Glyphs.Length);
         Assert.Equal(TinySet.Length, atlas.Glyphs.Length); // less the ideograph, plus '?'
 
-        AtlasGlyph a = atlas.GetGlyph('A');
-        AtlasGlyph g = atlas.GetGlyph('g');
-        AtlasGlyph space = atlas.GetGlyph(' ');
+        FontGlyph a = atlas.GetGlyph('A');
+        FontGlyph g = atlas.GetGlyph('g');
+        FontGlyph space = atlas.GetGlyph(' ');
         Assert.InRange(a.Advance, 40, 48);
         Assert.Equal(atlas.Ascent, a.OffsetY + a.Height);      // sits on the baseline
         Assert.True(g.OffsetY + g.Height > atlas.Ascent + 8);  // the descender goes below it
@@ -60,12 +60,12 @@ public class FontAtlasBuilderTests
     public void Glyph_pixels_land_inside_their_rectangles()
     {
         FontAtlas built = FontAtlasBuilder.Build(new FontAtlasSettings([DejaVu]), TinySet);
-        GlyphAtlas atlas = GlyphAtlas.Parse(built.Json);
+        Font atlas = ReadBack(built, "built atlas");
         byte[] alpha = PngTestDecoder.DecodeAlpha(built.Png, out int width, out int height);
         Assert.Equal((built.Width, built.Height), (width, height));
 
         var inside = new bool[width * height];
-        foreach (AtlasGlyph glyph in atlas.Glyphs)
+        foreach (FontGlyph glyph in atlas.Glyphs)
             for (int y = glyph.Y; y < glyph.Y + glyph.Height; y++)
                 for (int x = glyph.X; x < glyph.X + glyph.Width; x++)
                     inside[y * width + x] = true;
@@ -79,4 +79,12 @@ public class FontAtlasBuilderTests
         }
         Assert.True(inked > 500);
     }
+
+    /// <summary>The table and picture as the game's loader reads them, the picture named by the table.</summary>
+    private static Font ReadBack(FontAtlas built, string sourceName) =>
+        Font.Parse(built.Json, file =>
+        {
+            Assert.Equal("atlas.png", file);
+            return PngDecoder.Decode(built.Png, file);
+        }, sourceName);
 }

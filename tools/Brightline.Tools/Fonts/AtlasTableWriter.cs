@@ -5,7 +5,7 @@ namespace Brightline.Tools.Fonts;
 
 /// <summary>
 /// Writes the glyph table as JSON, one glyph per line in codepoint order, so that a change of the
-/// character set reads as a short diff. Read by Brightline.Platform.Desktop.Text.GlyphAtlas.
+/// character set reads as a short diff. Read by Brightline.Platform.Resources.Font.
 /// </summary>
 public static class AtlasTableWriter
 {

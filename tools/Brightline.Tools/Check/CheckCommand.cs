@@ -20,28 +20,14 @@ public sealed class CheckCommand : ICommand
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        if (!OptionReader.TryRead(args, s_valueOptions, s_flagOptions, out var options, out var problem))
-        {
-            error.WriteLine($"check: {problem}");
-            WriteUsage(error);
-            return ExitCodes.Usage;
-        }
-        if (options.Has("--help"))
-        {
-            WriteUsage(output);
-            return ExitCodes.Success;
-        }
+        var options = CommandOptions.Read(Name, args, s_valueOptions, s_flagOptions, WriteUsage, output, error, out int exitCode);
+        if (options is null) return exitCode;
 
-        string? content = options.Last("--content");
+        string? content = CommandOptions.ContentFolder(options);
         if (content is null)
         {
-            var root = RepositoryPaths.FindRoot(Directory.GetCurrentDirectory());
-            if (root is null)
-            {
-                error.WriteLine($"check: no working tree here (no {RepositoryPaths.MarkerFile} above); give --content DIR");
-                return ExitCodes.Usage;
-            }
-            content = Path.Combine(root, "content");
+            error.WriteLine($"check: no working tree here (no {RepositoryPaths.MarkerFile} above); give --content DIR");
+            return ExitCodes.Usage;
         }
         if (!Directory.Exists(content))
         {

@@ -27,20 +27,10 @@ public sealed class FontsCommand : ICommand
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        if (!OptionReader.TryRead(args, ValueOptions, FlagOptions, out OptionReader options, out string? problem))
-        {
-            error.WriteLine($"fonts: {problem}");
-            WriteHelp(error);
-            return ExitCodes.Usage;
-        }
-        if (options.Has("--help") || options.Has("-h"))
-        {
-            WriteHelp(output);
-            return ExitCodes.Success;
-        }
+        OptionReader? options = CommandOptions.Read(Name, args, ValueOptions, FlagOptions, WriteHelp, output, error, out int exitCode);
+        if (options is null) return exitCode;
 
-        string? root = RepositoryPaths.FindRoot(Environment.CurrentDirectory);
-        string? contentDir = options.Last("--content") ?? (root is null ? null : Path.Combine(root, "content"));
+        string? contentDir = CommandOptions.ContentFolder(options);
         string? outDir = options.Last("--out") ?? (contentDir is null ? null : Path.Combine(contentDir, "fonts"));
         if (contentDir is null || outDir is null)
         {

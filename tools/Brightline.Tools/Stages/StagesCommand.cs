@@ -29,20 +29,10 @@ public sealed class StagesCommand : ICommand
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        if (!OptionReader.TryRead(args, ValueOptions, FlagOptions, out OptionReader options, out string? problem))
-        {
-            error.WriteLine($"stages: {problem}");
-            WriteHelp(error);
-            return ExitCodes.Usage;
-        }
-        if (options.Has("--help") || options.Has("-h"))
-        {
-            WriteHelp(output);
-            return ExitCodes.Success;
-        }
+        OptionReader? options = CommandOptions.Read(Name, args, ValueOptions, FlagOptions, WriteHelp, output, error, out int exitCode);
+        if (options is null) return exitCode;
 
-        string? root = RepositoryPaths.FindRoot(Environment.CurrentDirectory);
-        string? contentDir = options.Last("--content") ?? (root is null ? null : Path.Combine(root, "content"));
+        string? contentDir = CommandOptions.ContentFolder(options);
         if (contentDir is null)
         {
             error.WriteLine($"stages: not inside the working tree (no {RepositoryPaths.MarkerFile} found); give --content");

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using Brightline.Platform.Resources;
 
 namespace Brightline.Platform.Tests.Resources;
@@ -127,6 +128,7 @@ public class PngTests
     [Theory]
     [InlineData(PngRowFilter.None)]
     [InlineData(PngRowFilter.Up)]
+    [InlineData(PngRowFilter.Adaptive)]
     public void Encoded_pictures_decode_to_the_same_pixels(PngRowFilter filter)
     {
         var pixels = new byte[33 * 17 * 4];
@@ -136,6 +138,32 @@ public class PngTests
         Assert.Equal((33, 17), (texture.Width, texture.Height));
         Assert.Equal(pixels, texture.Pixels);
         Assert.Equal(png, PngEncoder.Encode(texture, filter)); // fixed settings: the same bytes again
+    }
+
+    [Theory]
+    [InlineData(PngRowFilter.None)]
+    [InlineData(PngRowFilter.Up)]
+    [InlineData(PngRowFilter.Adaptive)]
+    public void Grey_and_alpha_pictures_decode_to_grey_rgba(PngRowFilter filter)
+    {
+        // Runs, ramps and noise in the grey, a ramp in the alpha.
+        const int width = 41, height = 9;
+        var random = new Random(7);
+        var greyAlpha = new byte[width * height * 2];
+        for (int i = 0; i < width * height; i++)
+        {
+            greyAlpha[2 * i] = (i % 3) switch { 0 => 255, 1 => (byte)(i % width * 6), _ => (byte)random.Next(256) };
+            greyAlpha[2 * i + 1] = (byte)(i / width * 30);
+        }
+        var png = PngEncoder.Encode(width, height, greyAlpha, PngColorType.GreyAlpha, filter, CompressionLevel.SmallestSize);
+        var texture = PngDecoder.Decode(png, "grey and alpha");
+        Assert.Equal((width, height), (texture.Width, texture.Height));
+        for (int i = 0; i < width * height; i++)
+        {
+            byte grey = greyAlpha[2 * i];
+            Assert.Equal((grey, grey, grey, greyAlpha[2 * i + 1]),
+                (texture.Pixels[4 * i], texture.Pixels[4 * i + 1], texture.Pixels[4 * i + 2], texture.Pixels[4 * i + 3]));
+        }
     }
 
     [Fact]

@@ -54,5 +54,5 @@ public sealed class Picture
 
     public byte AlphaAt(int x, int y) => Rgba[(y * Width + x) * 4 + 3];
 
-    public byte[] ToPng() => PngImageWriter.WriteRgba(Width, Height, Rgba);
+    public byte[] ToPng() => PngWriter.WriteRgba(Width, Height, Rgba);
 }

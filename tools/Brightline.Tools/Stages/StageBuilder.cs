@@ -1,5 +1,4 @@
 using Brightline.Tools.Art;
-using Brightline.Tools.Fonts;
 using SkiaSharp;
 
 namespace Brightline.Tools.Stages;

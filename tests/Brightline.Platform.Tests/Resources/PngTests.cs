@@ -172,7 +172,12 @@ public class PngTests
         var content = ResourceStore.FindRepositoryContent(AppContext.BaseDirectory);
         Assert.NotNull(content);
         var texture = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(content, "fonts", "atlas.png")), "atlas");
-        Assert.Equal((1792, 1723), (texture.Width, texture.Height));
+        // The table states the picture's size; the atlas is remade when the game's texts change.
+        using (var table = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(content, "fonts", "atlas.json"))))
+        {
+            var root = table.RootElement;
+            Assert.Equal((root.GetProperty("imageWidth").GetInt32(), root.GetProperty("imageHeight").GetInt32()), (texture.Width, texture.Height));
+        }
 
         // The glyph table says where 'A' is; 2 pixels of padding surround it.
         var store = new ResourceStore(content);

@@ -83,8 +83,11 @@ public sealed class GameSceneBuilder : SceneBuilder
         manager._btnNext = next;
         manager.nextLevelAdsButtonPos = NextButtonPositionWithAds;
 
-        var ads = BuildButton(root, "NextAdsButton", font, "x10", "ui/button_teal", new Rect(AdsButtonPosition.X, AdsButtonPosition.Y, 420, 140), out _);
-        manager.nextAdsDiamondImage = Picture(ads.Transform, "Coin", "ui/coin", new Rect(40, 35, 70, 70));
+        // Ten times the reward after an ad: the coins start from this button's coin.
+        var ads = BuildButton(root, "NextAdsButton", font, "+ 100", "ui/button_teal", new Rect(AdsButtonPosition.X, AdsButtonPosition.Y, 420, 140), out _);
+        manager.nextAdsDiamondImage = Picture(ads.Transform, "Coin", "ui/coin", new Rect(70, 38, 64, 64));
+        Picture(ads.Transform, "Badge", "ui/badge_x10", new Rect(320, 96, 110, 68));
+        ShiftLabel(ads, 40);
         manager._btnNextAds = ads;
 
         for (int i = 0; i < 2; i++) manager._crackers.Add(BuildCracker(root, resources, i == 0));

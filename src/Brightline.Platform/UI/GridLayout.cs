@@ -21,7 +21,7 @@ public sealed class GridLayout : Behaviour
     private Vector2 _spacing;
     private GridLayoutPadding _padding;
     private GridLayoutCorner _startCorner = GridLayoutCorner.UpperLeft;
-    private GridLayoutAlignment _childAlignment = GridLayoutAlignment.UpperLeft;
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
     private GridLayoutConstraint _constraint = GridLayoutConstraint.Flexible;
     private int _constraintCount = 2;
     private bool _fitContentHeight;
@@ -34,7 +34,7 @@ public sealed class GridLayout : Behaviour
     public Vector2 Spacing { get => _spacing; set { _spacing = value; _dirty = true; } }
     public GridLayoutPadding Padding { get => _padding; set { _padding = value; _dirty = true; } }
     public GridLayoutCorner StartCorner { get => _startCorner; set { _startCorner = value; _dirty = true; } }
-    public GridLayoutAlignment ChildAlignment { get => _childAlignment; set { _childAlignment = value; _dirty = true; } }
+    public TextAnchor ChildAlignment { get => _childAlignment; set { _childAlignment = value; _dirty = true; } }
     public GridLayoutConstraint Constraint { get => _constraint; set { _constraint = value; _dirty = true; } }
 
     /// <summary>Columns when <see cref="Constraint"/> is <see cref="GridLayoutConstraint.FixedColumnCount"/>.</summary>

@@ -1,6 +1,6 @@
 namespace Brightline.Platform.UI;
 
-/// <summary>Where a text label puts its block of lines inside its rectangle.</summary>
+/// <summary>Where a block (a text label's lines, a grid's cells) sits inside its rectangle when there is room to spare.</summary>
 public enum TextAnchor
 {
     UpperLeft,

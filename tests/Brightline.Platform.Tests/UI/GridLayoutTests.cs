@@ -97,12 +97,12 @@ public class GridLayoutTests
     }
 
     [Theory]
-    [InlineData(GridLayoutCorner.UpperLeft, GridLayoutAlignment.UpperLeft, 0f, 110f)]
-    [InlineData(GridLayoutCorner.UpperLeft, GridLayoutAlignment.UpperCenter, 95f, 205f)]
-    [InlineData(GridLayoutCorner.UpperLeft, GridLayoutAlignment.UpperRight, 190f, 300f)]
-    [InlineData(GridLayoutCorner.UpperRight, GridLayoutAlignment.UpperLeft, 110f, 0f)]
+    [InlineData(GridLayoutCorner.UpperLeft, TextAnchor.UpperLeft, 0f, 110f)]
+    [InlineData(GridLayoutCorner.UpperLeft, TextAnchor.UpperCenter, 95f, 205f)]
+    [InlineData(GridLayoutCorner.UpperLeft, TextAnchor.UpperRight, 190f, 300f)]
+    [InlineData(GridLayoutCorner.UpperRight, TextAnchor.UpperLeft, 110f, 0f)]
     public void A_short_row_is_placed_by_the_alignment_and_ordered_from_the_start_corner(
-        GridLayoutCorner corner, GridLayoutAlignment alignment, float firstLeft, float secondLeft)
+        GridLayoutCorner corner, TextAnchor alignment, float firstLeft, float secondLeft)
     {
         var g = Load(400, 2, l =>
         {

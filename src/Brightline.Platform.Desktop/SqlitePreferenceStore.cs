@@ -28,6 +28,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private bool _disposed;
+    private int _transactionDepth;
 
     public SqlitePreferenceStore(DataFolder folder)
         : this(folder.ResolveFile(FileName))
@@ -91,6 +92,36 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate) Run(_delete, key).ExecuteNonQuery();
+    }
+
+    public void RunInTransaction(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_transactionDepth > 0)
+            {
+                writes();
+                return;
+            }
+            // IMMEDIATE takes the write lock up front, so the commit cannot fail half-way for a reader.
+            Execute(_connection, "BEGIN IMMEDIATE");
+            _transactionDepth++;
+            try
+            {
+                writes();
+                _transactionDepth--;
+                Execute(_connection, "COMMIT");
+            }
+            catch
+            {
+                if (_transactionDepth > 0) _transactionDepth--;
+                try { Execute(_connection, "ROLLBACK"); }
+                catch (SqliteException) { /* nothing left to undo */ }
+                throw;
+            }
+        }
     }
 
     public void Dispose()

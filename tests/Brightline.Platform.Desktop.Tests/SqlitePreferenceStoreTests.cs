@@ -24,6 +24,37 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void A_transaction_saves_all_its_writes_or_none()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            store.SetInt("TotalCoin", 5);
+            store.RunInTransaction(() =>
+            {
+                store.SetInt("TotalCoin", 15);
+                store.RunInTransaction(() => store.SetInt("ClearedLevel", 3));
+            });
+            Assert.Throws<InvalidOperationException>(() => store.RunInTransaction(() =>
+            {
+                store.SetInt("TotalCoin", 999);
+                store.SetString("SkinTable", "half");
+                throw new InvalidOperationException("crash between the writes");
+            }));
+            // The store stays usable after an undone transaction.
+            store.RunInTransaction(() => store.SetInt("RoomLevel", 1));
+        }
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Assert.Equal(15, store.GetInt("TotalCoin"));
+            Assert.Equal(3, store.GetInt("ClearedLevel"));
+            Assert.Equal(1, store.GetInt("RoomLevel"));
+            Assert.False(store.HasKey("SkinTable"));
+        }
+    }
+
+    [Fact]
     public void Values_survive_dispose_and_reopen()
     {
         using var temp = new TempFolder();

@@ -63,6 +63,8 @@ public sealed class GameSceneBuilder : SceneBuilder
         var drawer = BuildDrawingSurface(root, resources);
 
         var manager = new GameObject("StageManager", root).AddComponent<StageManager>();
+        var hooks = new GameFlowHooks();
+        manager.Hooks = hooks;
         manager._targetImageSet = view;
         manager._imageSetModels = models;
         manager._dayText = Label(root, "DayText", font, "", 84, Ink, new Rect(290, 1780, 500, 110), TextAnchor.MiddleCenter);
@@ -101,6 +103,10 @@ public sealed class GameSceneBuilder : SceneBuilder
 
         // The pen draws above everything, as the finger would.
         drawer._drawPencil?.SetAsLastSibling();
+
+        // Screens that open above the play screen (room, album, settings, ...) live on their own canvas.
+        var panels = PanelStack.Create();
+        _ = panels;
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)
@@ -214,7 +220,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         return hint;
     }
 
-    private static Button BuildButton(Transform root, string name, Font? font, string text, string picture, Rect rect, out TextLabel label)
+    public static Button BuildButton(Transform root, string name, Font? font, string text, string picture, Rect rect, out TextLabel label)
     {
         var go = Place(new GameObject(name, root), rect);
         var background = go.AddComponent<Image>();
@@ -226,14 +232,14 @@ public sealed class GameSceneBuilder : SceneBuilder
         return button;
     }
 
-    private static void Localize(TextLabel label, string english, string chinese)
+    public static void Localize(TextLabel label, string english, string chinese)
     {
         var localizer = label.GameObject.AddComponent<TextLocalizer>();
         localizer.TextEN = english;
         localizer.TextCN = chinese;
     }
 
-    private static void ShiftLabel(Button button, float dx)
+    public static void ShiftLabel(Button button, float dx)
     {
         var label = button.Transform.Find("Label");
         if (label is not null) label.AnchoredPosition += new Vector2(dx, 0);
@@ -261,7 +267,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         return cracker;
     }
 
-    private static Image Picture(Transform parent, string name, string path, Rect rect)
+    public static Image Picture(Transform parent, string name, string path, Rect rect)
     {
         var go = Place(new GameObject(name, parent), rect);
         var image = go.AddComponent<Image>();
@@ -272,7 +278,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         return image;
     }
 
-    private static TextLabel Label(Transform parent, string name, Font? font, string text, float size, Color color, Rect rect, TextAnchor alignment)
+    public static TextLabel Label(Transform parent, string name, Font? font, string text, float size, Color color, Rect rect, TextAnchor alignment)
     {
         var label = Place(new GameObject(name, parent), rect).AddComponent<TextLabel>();
         label.Font = font;
@@ -285,13 +291,13 @@ public sealed class GameSceneBuilder : SceneBuilder
     }
 
     /// <summary>A container whose children are placed in canvas units.</summary>
-    private static GameObject Origin(GameObject go)
+    public static GameObject Origin(GameObject go)
     {
         go.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         return go;
     }
 
-    private static GameObject Place(GameObject go, Rect rect)
+    public static GameObject Place(GameObject go, Rect rect)
     {
         go.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, rect.Min, rect.Size);
         return go;

@@ -136,6 +136,8 @@ public sealed class DesktopHost
             _capture.FrameDrawn = false;
             _drawing = false;
             _engine.Tick(delta, minimised ? null : _drawFrame);
+            // An Escape that no open panel took closes the game.
+            if (_options.EscapeQuits && _engine.Input.GetKeyDown(Key.Escape)) _quitRequested = true;
             _capture.FrameDrawn = false;
             if (_drawing) Raylib.EndDrawing();
             else
@@ -176,7 +178,6 @@ public sealed class DesktopHost
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             input.PressKey(Key.Escape);
-            if (_options.EscapeQuits) _quitRequested = true;
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.PressKey(Key.Enter);
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.PressKey(Key.Space);

@@ -39,6 +39,12 @@ public sealed class Input
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => _keysThisFrame.Contains(key);
 
+    /// <summary>
+    /// Takes the key press for the caller, so that no later reader (nor the host, which quits on an
+    /// Escape nobody took) sees it. False when the key did not go down this frame.
+    /// </summary>
+    public bool ConsumeKeyDown(Key key) => _keysThisFrame.Remove(key);
+
     internal void BeginFrame()
     {
         _keysThisFrame.Clear();

@@ -9,4 +9,11 @@ public interface IPreferenceStore
     void SetString(string key, string value);
     bool HasKey(string key);
     void DeleteKey(string key);
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> so that every write in it is saved together or not at all:
+    /// what a player earns is stored with what it changes. An exception undoes the writes and is
+    /// rethrown. A call inside another joins the outer one.
+    /// </summary>
+    void RunInTransaction(Action writes);
 }

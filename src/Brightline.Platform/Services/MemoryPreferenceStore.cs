@@ -16,4 +16,32 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void SetString(string key, string value) => _values[key] = value;
     public bool HasKey(string key) => _values.ContainsKey(key);
     public void DeleteKey(string key) => _values.Remove(key);
+
+    private int _depth;
+
+    public void RunInTransaction(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        if (_depth > 0)
+        {
+            writes();
+            return;
+        }
+        var snapshot = new Dictionary<string, object>(_values, StringComparer.Ordinal);
+        _depth++;
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            _values.Clear();
+            foreach (var (k, v) in snapshot) _values[k] = v;
+            throw;
+        }
+        finally
+        {
+            _depth--;
+        }
+    }
 }

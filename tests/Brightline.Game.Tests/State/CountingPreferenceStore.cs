@@ -15,4 +15,5 @@ public sealed class CountingPreferenceStore : IPreferenceStore
     public void SetString(string key, string value) => _inner.SetString(key, value);
     public bool HasKey(string key) => _inner.HasKey(key);
     public void DeleteKey(string key) => _inner.DeleteKey(key);
+    public void RunInTransaction(Action writes) => _inner.RunInTransaction(writes);
 }

@@ -272,15 +272,16 @@ public sealed class StageManager : Behaviour
     {
         if (ClearedStageLevel.Value < StageFlowRemote.InterstitialFirstShow)
         {
-            Init(_currentLevel);
-            Hooks.ShowRoomButtonIfNeed();
+            Hooks.TurnPage(SetUpNextDay);
             return;
         }
-        Hooks.ShowInterstitial(() =>
-        {
-            Init(_currentLevel);
-            Hooks.ShowRoomButtonIfNeed();
-        });
+        Hooks.ShowInterstitial(() => Hooks.TurnPage(SetUpNextDay));
+    }
+
+    private void SetUpNextDay()
+    {
+        Init(_currentLevel);
+        Hooks.ShowRoomButtonIfNeed();
     }
 
     private void OnHintClicked()

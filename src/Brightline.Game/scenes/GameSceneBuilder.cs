@@ -105,6 +105,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         drawer._drawPencil?.SetAsLastSibling();
 
         // Screens that open above the play screen (room, album, settings, ...) live on their own canvas.
+        hooks.PageTurner = PageTurn.PageTurnBuilder.Build();
         var panels = PanelStack.Create();
         _ = panels;
     }

@@ -9,6 +9,7 @@ public static class Program
         usage:
           window [--frames N] [--warmup N] [--rounds N]   start scene beside a bare window (needs DISPLAY)
           window-run bare|scene FRAMES WARMUP             one measured run (used by `window`)
+          page-turn [--turns N]                           the page turn headless: frame cost and allocations while it moves
         """;
 
     public static int Main(string[] args)
@@ -24,6 +25,8 @@ public static class Program
                 return WindowBenchmark.RunAll(Option(args, "--frames", 600), Option(args, "--warmup", 60), Option(args, "--rounds", 1));
             case "window-run" when args.Length == 4:
                 return WindowBenchmark.RunOne(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
+            case "page-turn":
+                return PageTurnBenchmark.Run(Option(args, "--turns", 5));
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

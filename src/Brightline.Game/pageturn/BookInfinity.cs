@@ -43,6 +43,7 @@ public sealed class BookInfinity : Behaviour
 
     // The capture shown on the left page; released when the next one replaces it.
     private Texture? _capture;
+    private Action? _flip, _fallBack;
 
     /// <summary>Raised when a turn completes.</summary>
     public Observable<Unit> OnFlip => _onFlip;
@@ -238,9 +239,9 @@ public sealed class BookInfinity : Behaviour
         else TweenForward();
     }
 
-    public void TweenForward() => StartCoroutine(TweenTo(ebl, 0.15f, Flip));
+    public void TweenForward() => StartCoroutine(TweenTo(ebl, 0.15f, _flip ??= Flip));
 
-    public void TweenBack() => StartCoroutine(TweenTo(ebr, 0.15f, FallBack));
+    public void TweenBack() => StartCoroutine(TweenTo(ebr, 0.15f, _fallBack ??= FallBack));
 
     public IEnumerator TweenTo(Vector3 to, float duration, Action? onFinish)
     {

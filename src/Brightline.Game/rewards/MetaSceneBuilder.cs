@@ -58,9 +58,8 @@ public static class MetaSceneBuilder
     {
         const int parts = 10;
         const float spacing = 8f;
-        float width = (parts - 1) * (60 + spacing) + 84 + spacing + 88;
         var bar = Origin(new GameObject("GiftBar", root));
-        bar.Transform.AnchoredPosition = new Vector2(540 - width / 2, GiftBarCenterY);
+        bar.Transform.AnchoredPosition = new Vector2(540, GiftBarCenterY);
         bar.SetActive(false);
         var progress = bar.AddComponent<PresentProgress>();
         progress._colorComplete = Color.FromHex("#7BC67E");

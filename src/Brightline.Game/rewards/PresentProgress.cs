@@ -26,9 +26,8 @@ public sealed class PresentProgress : Behaviour
     public int currentIndex;
     public int firstPartCount = 3;
 
-    /// <summary>Gap between shown segments; the shown ones are laid side by side from the bar's left end.</summary>
+    /// <summary>Gap between shown segments; the shown ones and the goal are laid side by side, centred on the bar's origin.</summary>
     public float _partSpacing = 8f;
-    public float _partsLeft;
 
     [NonSerialized] private List<Animator>? _progressAnimators;
     [NonSerialized] private int _shownCount;
@@ -88,7 +87,9 @@ public sealed class PresentProgress : Behaviour
         count = Math.Min(count, _progressParts.Count);
         foreach (var part in _progressParts) part.GameObject.SetActive(false);
 
-        float x = _partsLeft;
+        float width = _goalImage.IsAlive() ? _goalImage.Transform.SizeDelta.X : -_partSpacing;
+        for (int p = 0; p < count; p++) width += _progressParts[ShownPart(p, count)].Transform.SizeDelta.X + _partSpacing;
+        float x = -width / 2;
         for (int p = 0; p < count; p++)
         {
             int index = ShownPart(p, count);

@@ -193,8 +193,12 @@ public sealed class StageManager : Behaviour
         Hooks.PostLevelEnd(_currentLevel, imageSet.GameObject.Name, stageId);
         if (ClearedStageLevel.Value < _currentLevel)
         {
-            ClearedStageLevel.Value = _currentLevel;
-            ShowSkinGetPanelIfNeed(ClearedStageLevel.Value);
+            // The cleared level and the pen it wins are saved together.
+            Prefs.Store.RunInTransaction(() =>
+            {
+                ClearedStageLevel.Value = _currentLevel;
+                ShowSkinGetPanelIfNeed(ClearedStageLevel.Value);
+            });
         }
         Hooks.HapticImpact();
         Invoke(nameof(ShowNextBtn), 1.0f);

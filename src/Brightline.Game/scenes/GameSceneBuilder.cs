@@ -108,6 +108,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         hooks.PageTurner = PageTurn.PageTurnBuilder.Build();
         var panels = PanelStack.Create();
         _ = panels;
+        MetaSceneBuilder.Build(root, panels, font, hooks, drawer);
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)

@@ -2,7 +2,9 @@ using Brightline.Game.RemoteConfig;
 using Brightline.Game.Scenes;
 using Brightline.Platform;
 using Brightline.Platform.Desktop;
+using Brightline.Game.Engagement;
 using Brightline.Platform.Desktop.Notifications;
+using Brightline.Platform.Desktop.StoreReview;
 using Brightline.Platform.Desktop.RemoteConfig;
 using Brightline.Platform.Desktop.Window;
 using Brightline.Platform.Events;
@@ -41,6 +43,11 @@ public static class Program
         using var sessionNotifier = FreedesktopNotifier.TryConnect(engine.Log);
         using var notifications = new DesktopNotifications(data, settings.Configuration["Notifications:OpenedFromChannel"], sessionNotifier);
         engine.Services.Register<ILocalNotifications>(notifications);
+        engine.Services.Register<IStoreReview>(new DesktopStoreReview(settings.Configuration["StoreReview:Fail"]));
+        engine.Services.Register(new RatingLinks(
+            settings.Configuration["Links:StorePage"]?.Trim() ?? "",
+            settings.Configuration["Links:StorePageIos"]?.Trim() ?? "",
+            settings.Configuration["Links:SupportMail"]?.Trim() ?? ""));
         using var remoteConfig = new DesktopRemoteConfig(
             DesktopRemoteConfigOptions.FromSettings(key => settings.Configuration[key], engine.Log.Warning),
             engine.SynchronizationContext, engine.Log, data);

@@ -107,7 +107,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         // Screens that open above the play screen (room, album, settings, ...) live on their own canvas.
         hooks.PageTurner = PageTurn.PageTurnBuilder.Build();
         var panels = PanelStack.Create();
-        Engagement.EngagementBuilder.Build(engine, hooks);
+        Engagement.EngagementBuilder.Build(engine, hooks, panels, font);
         _ = panels;
     }
 

@@ -5,6 +5,7 @@ using Brightline.Platform.Desktop;
 using Brightline.Game.Engagement;
 using Brightline.Platform.Desktop.Notifications;
 using Brightline.Platform.Desktop.StoreReview;
+using Brightline.Platform.Desktop.Web;
 using Brightline.Platform.Desktop.RemoteConfig;
 using Brightline.Platform.Desktop.Window;
 using Brightline.Platform.Events;
@@ -58,6 +59,9 @@ public static class Program
 
         var content = FindContent(engine);
         engine.Resources = new ResourceStore(content);
+        using var webRequests = new DesktopWebRequests(content);
+        engine.Services.Register<IWebRequests>(webRequests);
+        engine.Services.Register<IGifDecoder>(new SkiaGifDecoder());
         if (string.IsNullOrEmpty(windowOptions.IconPath)) windowOptions.IconPath = Path.Combine(content, "ui", "window_icon_64.png");
         EventSystem.Install(engine);
 

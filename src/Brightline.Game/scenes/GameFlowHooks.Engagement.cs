@@ -8,6 +8,9 @@ public sealed partial class GameFlowHooks
     public NotificationManager? Notifications;
     public RatingPanel? Rating;
 
+    /// <summary>The cross-promotion panel, opened from wherever the game offers it.</summary>
+    public Shell.Panel? OurGames;
+
     /// <summary>The first time, the review flow starts and the star panel opens, since a desktop has no store dialog of its own.</summary>
     public override void ShowRatingPanel()
     {

@@ -108,6 +108,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         hooks.PageTurner = PageTurn.PageTurnBuilder.Build();
         var panels = PanelStack.Create();
         Engagement.EngagementBuilder.Build(engine, hooks, panels, font);
+        hooks.OurGames = Shell.Promo.PromoBuilder.Build(engine, panels, font);
         _ = panels;
     }
 

@@ -61,7 +61,7 @@ public static class Program
         engine.Resources = new ResourceStore(content);
         using var webRequests = new DesktopWebRequests(content);
         engine.Services.Register<IWebRequests>(webRequests);
-        engine.Services.Register<IGifDecoder>(new SkiaGifDecoder());
+        engine.Services.Register<IGifDecoder>(new SkiaGifDecoder(engine.Log));
         if (string.IsNullOrEmpty(windowOptions.IconPath)) windowOptions.IconPath = Path.Combine(content, "ui", "window_icon_64.png");
         EventSystem.Install(engine);
 

@@ -9,7 +9,8 @@ namespace Brightline.Platform.Desktop.Web;
 /// picture's size and the number of frames, so a hostile file cannot take the machine's memory.
 /// A file without its trailer is taken as cut short and refused.
 /// </summary>
-public sealed class SkiaGifDecoder(long maxBytes = 16L * 1024 * 1024, int maxSide = 2048, int maxFrames = 500, long maxPixels = 64L * 1024 * 1024) : IGifDecoder
+/// <remarks>It decodes on another thread, so it writes to the log it is given rather than the current engine's.</remarks>
+public sealed class SkiaGifDecoder(Logger log, long maxBytes = 16L * 1024 * 1024, int maxSide = 2048, int maxFrames = 500, long maxPixels = 64L * 1024 * 1024) : IGifDecoder
 {
     public Task<GifImage?> DecodeAsync(byte[] bytes, bool logDetails, CancellationToken cancellationToken = default)
     {
@@ -53,15 +54,15 @@ public sealed class SkiaGifDecoder(long maxBytes = 16L * 1024 * 1024, int maxSid
             float delay = i < frameInfos.Length ? Math.Max(0, frameInfos[i].Duration) / 1000f : 0f;
             frames.Add(new GifFrame((byte[])pixels.Clone(), delay));
         }
-        if (logDetails) Debug.Log($"GIF decoded: {info.Width} x {info.Height}, {frames.Count} frames, loop {codec.RepetitionCount}");
+        if (logDetails) log.Info($"GIF decoded: {info.Width} x {info.Height}, {frames.Count} frames, loop {codec.RepetitionCount}");
         // Skia counts repeats with -1 for "for ever"; the file's loop block writes 0 for that.
         int loop = codec.RepetitionCount switch { -1 => 0, 0 => -1, var n => n };
         return new GifImage(info.Width, info.Height, loop, frames);
     }
 
-    private static GifImage? Refuse(string why)
+    private GifImage? Refuse(string why)
     {
-        Debug.LogWarning($"GIF not decoded: {why}");
+        log.Warning($"GIF not decoded: {why}");
         return null;
     }
 }

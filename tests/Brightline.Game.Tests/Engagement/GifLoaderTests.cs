@@ -24,12 +24,13 @@ public class GifLoaderTests : IDisposable
         return File.ReadAllBytes(Path.Combine(content, "promo", "clip.gif"));
     }
 
-    private (HeadlessHost Host, GifLoader Loader, GifFramePlayer Player, DesktopWebRequests Web) Start(SkiaGifDecoder? decoder = null)
+    private (HeadlessHost Host, GifLoader Loader, GifFramePlayer Player, DesktopWebRequests Web) Start(int maxFrames = 500)
     {
         var host = new HeadlessHost(frameSeconds: 0.02);
+        var decoder = new SkiaGifDecoder(host.Engine.Log, maxFrames: maxFrames);
         var web = new DesktopWebRequests(_content, TimeSpan.FromSeconds(1));
         host.Engine.Services.Register<IWebRequests>(web);
-        host.Engine.Services.Register<IGifDecoder>(decoder ?? new SkiaGifDecoder());
+        host.Engine.Services.Register<IGifDecoder>(decoder);
         GifLoader loader = null!;
         GifFramePlayer player = null!;
         host.LoadScene(new DelegateSceneBuilder("Promo", (_, _) =>
@@ -105,7 +106,7 @@ public class GifLoaderTests : IDisposable
         File.WriteAllBytes(Path.Combine(_content, "truncated.gif"), clip[..(clip.Length / 2)]);
         File.WriteAllBytes(Path.Combine(_content, "too-many-frames.gif"), clip);
         File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(_content)!, "outside.gif"), clip);
-        var (host, loader, _, web) = Start(new SkiaGifDecoder(maxFrames: 5));
+        var (host, loader, _, web) = Start(maxFrames: 5);
         using var _ = web;
         Load(host, loader, name);
         Assert.Equal(GifLoader.State.None, loader.nowState);

@@ -30,6 +30,7 @@ internal sealed class AppSettings
         ["--target-fps"] = "Window:TargetFps",
         ["--scene"] = "StartScene",
         ["--language"] = "Game:Language",
+        ["--opened-from-notification"] = "Notifications:OpenedFromChannel",
     };
 
     private readonly IConfiguration _config;

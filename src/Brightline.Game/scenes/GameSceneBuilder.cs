@@ -107,6 +107,8 @@ public sealed class GameSceneBuilder : SceneBuilder
         // Screens that open above the play screen (room, album, settings, ...) live on their own canvas.
         hooks.PageTurner = PageTurn.PageTurnBuilder.Build();
         var panels = PanelStack.Create();
+        Engagement.EngagementBuilder.Build(engine, hooks, panels, font);
+        hooks.OurGames = Shell.Promo.PromoBuilder.Build(engine, panels, font);
         _ = panels;
         MetaSceneBuilder.Build(root, panels, font, hooks, drawer);
     }

@@ -109,7 +109,6 @@ public sealed class GameSceneBuilder : SceneBuilder
         var panels = PanelStack.Create();
         Engagement.EngagementBuilder.Build(engine, hooks, panels, font);
         hooks.OurGames = Shell.Promo.PromoBuilder.Build(engine, panels, font);
-        _ = panels;
         MetaSceneBuilder.Build(root, panels, font, hooks, drawer);
     }
 

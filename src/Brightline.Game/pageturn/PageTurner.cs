@@ -13,7 +13,10 @@ public sealed class PageTurner : Behaviour
     public StageFlip Flip = null!;
     public BookInfinity Book = null!;
 
-    /// <summary>Covers the canvas during a turn so no press reaches the screen below.</summary>
+    /// <summary>
+    /// Covers the canvas from the request until the next day is set up, so the solved day's buttons
+    /// cannot be pressed again; the new day can be drawn on while the page still turns away.
+    /// </summary>
     public GameObject? Blocker;
 
     private Action? _setUp;
@@ -46,13 +49,13 @@ public sealed class PageTurner : Behaviour
         var setUp = _setUp;
         _setUp = null;
         setUp?.Invoke();
+        Blocker?.SetActive(false);
     }
 
     private void Ended()
     {
         // Whatever happened to the page, the next day must be there.
         RunSetUp();
-        Blocker?.SetActive(false);
     }
 
     protected override void OnDisable() => RunSetUp();

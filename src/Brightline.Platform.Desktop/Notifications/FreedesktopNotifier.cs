@@ -29,7 +29,9 @@ public sealed class FreedesktopNotifier : ISessionNotifier, IDisposable
         var connection = new DBusConnection(address);
         try
         {
-            if (!connection.ConnectAsync().AsTask().Wait(s_callTimeout)) throw new TimeoutException("the bus did not answer");
+            // Off the caller's thread: the connection must not tie its answers to a thread that waits for them.
+            if (!Task.Run(async () => await connection.ConnectAsync().ConfigureAwait(false)).Wait(s_callTimeout))
+                throw new TimeoutException("the bus did not answer");
             return new FreedesktopNotifier(connection);
         }
         catch (Exception e)
@@ -57,7 +59,7 @@ public sealed class FreedesktopNotifier : ISessionNotifier, IDisposable
             writer.WriteInt32(-1);
             message = writer.CreateMessage();
         }
-        var call = _connection.CallMethodAsync(message, static (Message m, object? _) => m.GetBodyReader().ReadUInt32(), null);
+        var call = Task.Run(async () => await _connection.CallMethodAsync(message, static (Message m, object? _) => m.GetBodyReader().ReadUInt32(), null).ConfigureAwait(false));
         if (!call.Wait(s_callTimeout)) throw new TimeoutException("the notification service did not answer");
         return call.Result;
     }
@@ -73,7 +75,7 @@ public sealed class FreedesktopNotifier : ISessionNotifier, IDisposable
         }
         try
         {
-            _connection.CallMethodAsync(message).Wait(s_callTimeout);
+            Task.Run(async () => await _connection.CallMethodAsync(message).ConfigureAwait(false)).Wait(s_callTimeout);
         }
         catch (AggregateException)
         {

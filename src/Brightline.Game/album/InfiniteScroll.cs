@@ -131,7 +131,10 @@ public abstract class InfiniteScroll : ScrollRect
         float view = ViewSize;
         float contentSize = GetDimension(Content!.Size);
         float p = GetDimension(Content.AnchoredPosition) * OneOrMinusOne();
-        if (contentSize - p < view) NewItemAtEnd();
+        // The end is made while it is still half a step below the view: made only once it shows, a
+        // drag would pull against the content's end (the elastic edge) for a frame and then leap on.
+        // Half a step keeps a new row well inside the sweep's limit, so it is not swept away again.
+        if (contentSize - p < view + GetSize(null) * 0.5f) NewItemAtEnd();
         else if (p < view * 0.5f) NewItemAtStart();
         else RemoveItems();
     }

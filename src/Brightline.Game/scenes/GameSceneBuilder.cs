@@ -110,6 +110,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         Engagement.EngagementBuilder.Build(engine, hooks, panels, font);
         hooks.OurGames = Shell.Promo.PromoBuilder.Build(engine, panels, font);
         MetaSceneBuilder.Build(root, panels, font, hooks, drawer);
+        Album.AlbumBuilder.Build(root, panels, font, hooks, manager);
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)

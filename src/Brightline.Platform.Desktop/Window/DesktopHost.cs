@@ -11,8 +11,8 @@ namespace Brightline.Platform.Desktop.Window;
 
 /// <summary>
 /// Runs the engine in a Raylib window: measures each frame, turns the mouse (left button as the
-/// finger) and keys into the engine's input in canvas units, tells the game when the window loses
-/// focus or is minimised, and draws the canvas letter-boxed into the window.
+/// finger), its wheel and the keys into the engine's input in canvas units, tells the game when the
+/// window loses focus or is minimised, and draws the canvas letter-boxed into the window.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -174,6 +174,8 @@ public sealed class DesktopHost
         var input = _engine.Input;
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(Viewport.WindowToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(wheel);
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {

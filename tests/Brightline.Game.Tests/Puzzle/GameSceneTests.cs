@@ -163,6 +163,101 @@ public class GameSceneTests
         Assert.Equal("10", reopened._totalCoinText!.Text);
     }
 
+    private static void ClickNext(HeadlessHost host, StageManager manager)
+    {
+        var next = manager._btnNext!;
+        host.Click(new Vector2(next.Transform.Position.X + 200, next.Transform.Position.Y + 70));
+    }
+
+    [Fact]
+    public void A_cleared_day_owes_its_coins_until_next_pays_them_and_the_payment_is_saved_before_any_coin_flies()
+    {
+        var store = new MemoryPreferenceStore();
+        var (host, manager, catalog) = Load(store);
+        Solve(host, catalog);
+        // Level and award are saved together at success.
+        Assert.Equal(1, store.GetInt(ClearedStageLevel.KEY));
+        Assert.Equal(StageManager.stageAddCoin, store.GetInt(PendingStageAward.KEY));
+
+        host.RunSeconds(1.05);
+        ClickNext(host, manager);
+        Assert.Equal(10, store.GetInt(TotalCoin.KEY));
+        Assert.False(store.HasKey(PendingStageAward.KEY));
+        Assert.Equal("0", manager._totalCoinText!.Text); // the counter waits for the coins to land
+
+        host.RunSeconds(1.3);
+        Assert.True(host.RunUntil(() => manager.CurrentLevel == 2 && !manager.IsSucceeded, 600));
+        Assert.Equal("10", manager._totalCoinText.Text);
+        Assert.Equal(10, store.GetInt(TotalCoin.KEY));
+    }
+
+    [Fact]
+    public void Closing_before_next_keeps_the_award_and_the_next_start_pays_it_once_with_the_burst()
+    {
+        var store = new MemoryPreferenceStore();
+        var (host, _, catalog) = Load(store);
+        Solve(host, catalog);
+        host.RunSeconds(1.05); // the next button shows; the player closes the game instead
+
+        var (again, reopened, _) = Load(store);
+        Assert.Equal(2, reopened.CurrentLevel);
+        Assert.Equal(10, store.GetInt(TotalCoin.KEY));
+        Assert.False(store.HasKey(PendingStageAward.KEY));
+        Assert.True(reopened._dAnim!.IsPlaying);
+        Assert.True(again.RunUntil(() => !reopened._dAnim.IsPlaying, 300));
+        Assert.Equal("10", reopened._totalCoinText!.Text);
+
+        var (_, third, _) = Load(store);
+        Assert.Equal(10, store.GetInt(TotalCoin.KEY));
+        Assert.False(third._dAnim!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_save_from_before_the_award_key_owes_nothing()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 3);
+        store.SetInt(TotalCoin.KEY, 30);
+        var (_, manager, _) = Load(store);
+        Assert.Equal(4, manager.CurrentLevel);
+        Assert.Equal(30, store.GetInt(TotalCoin.KEY));
+        Assert.False(manager._dAnim!.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(2147483640, 2147483647)]   // part of the award fits
+    [InlineData(2147483647, 2147483647)]   // none fits: nothing flies, the day still advances
+    public void Next_at_the_top_of_the_balance_saturates_and_still_moves_on(int saved, int expected)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(TotalCoin.KEY, saved);
+        var (host, manager, catalog) = Load(store);
+        Solve(host, catalog);
+        host.RunSeconds(1.05);
+        ClickNext(host, manager);
+        Assert.True(host.RunUntil(() => manager.CurrentLevel == 2 && !manager.IsSucceeded, 600));
+        Assert.Equal(expected, store.GetInt(TotalCoin.KEY));
+        Assert.True(manager._btnNext!.Interactable);
+        Assert.Contains(host.Log.Messages, m => m.Contains("at its largest"));
+    }
+
+    [Theory]
+    [InlineData(-1, 1, "Day 1")]
+    [InlineData(int.MinValue, 1, "Day 1")]
+    [InlineData(int.MaxValue, ClearedStageLevel.MaxValue + 1, "Day 1000000")]
+    public void A_saved_level_out_of_range_is_held_to_the_range_with_a_warning(int saved, int level, string title)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, saved);
+        var (host, manager, catalog) = Load(store);
+        Assert.Equal(level, manager.CurrentLevel);
+        Assert.Equal(title, manager._dayText!.Text);
+        Assert.NotNull(manager.CurrentImageSetModel);
+        Assert.Contains(host.Log.Messages, m => m.Contains($"Saved {ClearedStageLevel.KEY} {saved} is outside"));
+        Solve(host, catalog);
+        Assert.True(manager.IsSucceeded);
+    }
+
     private sealed class RecordingHooks : StageFlowHooks
     {
         public int Rewards;

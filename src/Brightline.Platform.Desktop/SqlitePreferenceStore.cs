@@ -8,6 +8,9 @@ namespace Brightline.Platform.Desktop;
 /// The preference store in <c>prefs.db</c>: one row per key in table <c>prefs</c> (key, value, type).
 /// Every write is its own transaction, synced to disk before it returns, so progress survives the
 /// process being killed. Reads go to the database each time; nothing is cached that could go stale.
+/// A row that cannot be read as the asked type is copied, as it is, to a backup key
+/// (<c>key.unreadable</c>) with a warning before the caller's default takes its place. A file the
+/// player cannot write is read into memory and left untouched: the run plays on without saving.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -18,7 +21,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const string CreateTable = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL, type TEXT NOT NULL)";
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
+    public const string UnreadableSuffix = ".unreadable";
 
     private readonly object _gate = new();
     private readonly SqliteConnection _connection;
@@ -27,6 +32,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand _exists;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _describe;
+    private readonly SqliteCommand _backup;
+    private readonly HashSet<string> _backedUp = new(StringComparer.Ordinal);
     private bool _disposed;
     private int _transactionDepth;
 
@@ -39,7 +47,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public SqlitePreferenceStore(string databasePath)
     {
         DatabasePath = Path.GetFullPath(databasePath);
-        _connection = OpenOrStartFresh(DatabasePath);
+        _connection = OpenOrStartFresh(DatabasePath, out bool readOnly);
+        IsReadOnly = readOnly;
 
         // A row only counts as the asked type when its value really has that type and range;
         // anything else reads as absent, which gives the caller's default.
@@ -50,9 +59,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             "INSERT INTO prefs (key, value, type) VALUES ($key, $value, $type) ON CONFLICT(key) DO UPDATE SET value = excluded.value, type = excluded.type",
             ("$key", SqliteType.Text), ("$value", null), ("$type", SqliteType.Text));
         _delete = Prepare("DELETE FROM prefs WHERE key = $key", ("$key", SqliteType.Text));
+        _describe = Prepare("SELECT type, typeof(value), substr(CAST(value AS TEXT), 1, 40) FROM prefs WHERE key = $key", ("$key", SqliteType.Text));
+        _backup = Prepare(
+            "INSERT INTO prefs (key, value, type) SELECT $backup, value, type FROM prefs WHERE key = $key",
+            ("$key", SqliteType.Text), ("$backup", SqliteType.Text));
     }
 
     public string DatabasePath { get; }
+
+    /// <summary>True when the file could not be written: this run's writes stay in memory.</summary>
+    public bool IsReadOnly { get; }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -60,7 +76,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         lock (_gate)
         {
             var value = Run(_readInt, key).ExecuteScalar();
-            return value is long l ? (int)l : defaultValue;
+            if (value is long l) return (int)l;
+            KeepUnreadable(key, "a whole number");
+            return defaultValue;
         }
     }
 
@@ -69,8 +87,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            var value = Run(_readText, key).ExecuteScalar();
-            return value as string ?? defaultValue;
+            if (Run(_readText, key).ExecuteScalar() is string text) return text;
+            KeepUnreadable(key, "a text");
+            return defaultValue;
         }
     }
 
@@ -135,6 +154,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _exists.Dispose();
             _upsert.Dispose();
             _delete.Dispose();
+            _describe.Dispose();
+            _backup.Dispose();
             _connection.Dispose();
         }
     }
@@ -148,6 +169,36 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             command.Parameters[1].Value = value;
             command.Parameters[2].Value = type;
             command.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>
+    /// A present row that is not what the caller asked for is kept under a backup key before the
+    /// caller's default (and whatever the caller then writes) replaces it, once per key and run.
+    /// </summary>
+    private void KeepUnreadable(string key, string expected)
+    {
+        if (_backedUp.Contains(key)) return;
+        using var reader = Run(_describe, key).ExecuteReader();
+        if (!reader.Read()) return;
+        string declared = reader.GetString(0);
+        string stored = reader.GetString(1);
+        string preview = reader.IsDBNull(2) ? "" : reader.GetString(2);
+        reader.Close();
+        _backedUp.Add(key);
+
+        string backup = key + UnreadableSuffix;
+        for (int n = 2; Run(_exists, backup).ExecuteScalar() is not null; n++) backup = $"{key}{UnreadableSuffix}-{n}";
+        try
+        {
+            var command = Run(_backup, key);
+            command.Parameters[1].Value = backup;
+            command.ExecuteNonQuery();
+            Debug.LogWarning($"Saved value '{key}' is not {expected} (stored as {stored} '{preview}', marked {declared}); kept as '{backup}' and the default is used");
+        }
+        catch (SqliteException e)
+        {
+            Debug.LogWarning($"Saved value '{key}' is not {expected} (stored as {stored} '{preview}', marked {declared}); the default is used and it could not be kept aside ({e.Message})");
         }
     }
 
@@ -174,11 +225,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return command;
     }
 
-    private static SqliteConnection OpenOrStartFresh(string path)
+    private static SqliteConnection OpenOrStartFresh(string path, out bool readOnly)
     {
+        readOnly = false;
         try
         {
+            if (File.Exists(path) && CannotWrite(path, out var reason))
+            {
+                readOnly = true;
+                return OpenReadOnlyCopy(path, reason);
+            }
             return Open(path);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SqliteReadOnly)
+        {
+            readOnly = true;
+            return OpenReadOnlyCopy(path, e.Message);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
         {
@@ -204,8 +266,68 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return OpenInMemory();
     }
 
+    private static bool CannotWrite(string path, out string reason)
+    {
+        try
+        {
+            using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite)) { }
+            reason = "";
+            return false;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            reason = e.Message;
+            return true;
+        }
+        catch (IOException)
+        {
+            // Not a permission question; opening it tells what it is.
+            reason = "";
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// A sound file that may not be written: its rows are copied into memory so the run still plays
+    /// (and counts coins) without saving, and the file stays exactly where and as it is.
+    /// </summary>
+    private static SqliteConnection OpenReadOnlyCopy(string path, string reason)
+    {
+        var file = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        var memory = new SqliteConnection("Data Source=:memory:");
+        try
+        {
+            file.Open();
+            CheckIntegrity(file);
+            memory.Open();
+            file.BackupDatabase(memory);
+            Execute(memory, CreateTable);
+        }
+        catch (SqliteException e)
+        {
+            memory.Dispose();
+            Debug.LogError($"The preference database {path} cannot be written ({reason}) nor read ({e.Message}); it is left as it is, and this run starts with empty preferences that will not be saved");
+            memory = new SqliteConnection("Data Source=:memory:");
+            memory.Open();
+            Execute(memory, CreateTable);
+            return memory;
+        }
+        finally
+        {
+            file.Dispose();
+        }
+        Debug.LogWarning($"The preference database {path} cannot be written ({reason}): progress will NOT be saved this run; the file is left as it is");
+        return memory;
+    }
+
     private static SqliteConnection Open(string path)
     {
+        PrepareOwnerOnlyFile(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -233,6 +355,32 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    // The write-ahead log and index take the database file's mode when SQLite makes them, so a new
+    // file is made owner-only before SQLite sees it; an old one loses what others could read.
+    private static void PrepareOwnerOnlyFile(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode ownerBits = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                using (new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite })) { }
+                return;
+            }
+            foreach (var file in (ReadOnlySpan<string>)[path, path + "-wal", path + "-shm"])
+            {
+                if (!File.Exists(file)) continue;
+                var mode = File.GetUnixFileMode(file);
+                if ((mode & ~ownerBits) != 0) File.SetUnixFileMode(file, mode & ownerBits);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Opening the database reports what is wrong with the file.
         }
     }
 

@@ -254,4 +254,94 @@ public class SqlitePreferenceStoreTests
                 break;
         }
     }
+
+    [Theory]
+    [InlineData("'abc'", "text")]
+    [InlineData("2.5", "real")]
+    [InlineData("x'00ff'", "blob")]
+    [InlineData("10000000000", "integer")]
+    public void An_unreadable_integer_is_kept_under_a_backup_key_with_one_warning_before_the_default_replaces_it(string value, string storedAs)
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        new SqlitePreferenceStore(folder).Dispose();
+        using (var connection = OpenRaw(temp.File(SqlitePreferenceStore.FileName)))
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = $"INSERT INTO prefs (key, value, type) VALUES ('TotalCoin', {value}, 'int')";
+            command.ExecuteNonQuery();
+        }
+        static object Comparable(object v) => v is byte[] bytes ? Convert.ToHexString(bytes) : v;
+        object original = Comparable(ReadTable(temp.File(SqlitePreferenceStore.FileName)).Single().Value);
+
+        using var log = new LogCapture();
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Assert.Equal(0, store.GetInt("TotalCoin"));
+            Assert.Equal(0, store.GetInt("TotalCoin")); // read again: one warning, one backup
+            store.SetInt("TotalCoin", 0);               // what the game writes back at start
+        }
+
+        var warning = Assert.Single(log.Sink.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("'TotalCoin'", warning.Message);
+        Assert.Contains($"stored as {storedAs}", warning.Message);
+        Assert.Contains("kept as 'TotalCoin.unreadable'", warning.Message);
+        var rows = ReadTable(temp.File(SqlitePreferenceStore.FileName)).Select(r => (r.Key, Comparable(r.Value), r.Type));
+        Assert.Equal([("TotalCoin", (object)0L, "int"), ("TotalCoin.unreadable", original, "int")], rows);
+    }
+
+    [Fact]
+    public void A_second_unreadable_value_in_a_later_run_gets_its_own_backup_key()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        for (int run = 0; run < 2; run++)
+        {
+            using var store = new SqlitePreferenceStore(folder);
+            store.SetString("ClearedLevel", $"bad {run}");
+            Assert.Equal(0, store.GetInt("ClearedLevel"));
+        }
+        using var check = new SqlitePreferenceStore(folder);
+        Assert.Equal("bad 0", check.GetString("ClearedLevel.unreadable"));
+        Assert.Equal("bad 1", check.GetString("ClearedLevel.unreadable-2"));
+    }
+
+    [SkippableFact]
+    public void A_sound_file_that_cannot_be_written_is_read_into_memory_with_a_warning_and_left_where_it_is()
+    {
+        // Root writes through any mode, so only another user sees a read-only file.
+        Skip.If(Environment.UserName == "root", "root can write a read-only file");
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        using (var first = new SqlitePreferenceStore(folder))
+        {
+            first.SetInt("TotalCoin", 250);
+            first.SetInt("ClearedLevel", 7);
+        }
+        var path = temp.File(SqlitePreferenceStore.FileName);
+        var before = File.ReadAllBytes(path);
+        File.SetAttributes(path, FileAttributes.ReadOnly);
+
+        using var log = new LogCapture();
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Assert.True(store.IsReadOnly);
+            Assert.Equal(250, store.GetInt("TotalCoin"));
+            store.SetInt("TotalCoin", 260); // the run goes on
+            Assert.Equal(260, store.GetInt("TotalCoin"));
+        }
+        Assert.True(log.Has(LogLevel.Warning, "progress will NOT be saved this run"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFiles(temp.Path, "*.broken-*"));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_new_database_is_readable_by_its_owner_only()
+    {
+        using var temp = new TempFolder();
+        using (var store = new SqlitePreferenceStore(new DataFolder(temp.Path))) store.SetInt("TotalCoin", 1);
+        foreach (var file in Directory.GetFiles(temp.Path, "prefs.db*"))
+            Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(file) & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute));
+    }
 }

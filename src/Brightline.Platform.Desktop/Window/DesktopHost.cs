@@ -66,7 +66,7 @@ public sealed class DesktopHost
         {
             _engine.MakeCurrent();
             _engine.Services.Register<IScreenCapture>(_capture);
-            if (_options.AutomationPath is { Length: > 0 } path) _automation = new AutomationWriter(path);
+            if (_options.AutomationPath is { Length: > 0 } path) _automation = AutomationWriter.TryCreate(path, _engine.Log);
 
             _engine.Scenes.Register(startScene);
             UpdateViewport();

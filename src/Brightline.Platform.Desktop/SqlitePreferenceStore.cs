@@ -7,7 +7,9 @@ namespace Brightline.Platform.Desktop;
 /// <summary>
 /// The preference store in <c>prefs.db</c>: one row per key in table <c>prefs</c> (key, value, type).
 /// Every write is its own transaction, synced to disk before it returns, so progress survives the
-/// process being killed. Reads go to the database each time; nothing is cached that could go stale.
+/// process being killed. When another process holds the database's lock, the frame loop waits at
+/// most <see cref="BusyWaitMilliseconds"/>: the write is kept in memory (and read back from there)
+/// and saved by the next write or a retry once the lock is free, never dropped while the game runs. Reads go to the database each time; nothing is cached that could go stale.
 /// A row that cannot be read as the asked type is copied, as it is, to a backup key
 /// (<c>key.unreadable</c>) with a warning before the caller's default takes its place. A file the
 /// player cannot write is read into memory and left untouched: the run plays on without saving.
@@ -23,6 +25,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const int SqliteLocked = 6;
     private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
+
+    /// <summary>Longest the frame loop waits for another process's lock before a write is queued.</summary>
+    public const int BusyWaitMilliseconds = 50;
+
+    /// <summary>How often queued writes are tried again while another process holds the lock.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
+
+    private const int ClosingWaitMilliseconds = 2000;
     public const string UnreadableSuffix = ".unreadable";
 
     private readonly object _gate = new();
@@ -33,8 +43,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _describe;
-    private readonly SqliteCommand _backup;
+    private readonly SqliteCommand _backupRead;
     private readonly HashSet<string> _backedUp = new(StringComparer.Ordinal);
+
+    // Writes that found the database locked by another process, in order, and the last of each key
+    // for reads; saved (all together) by the next write or the retry timer that finds it free.
+    private readonly List<PendingWrite> _pending = [];
+    private readonly Dictionary<string, PendingWrite> _overlay = new(StringComparer.Ordinal);
+    private readonly Timer _retry;
+    private bool _queueing;
+    private bool _lockReported;
     private bool _disposed;
     private int _transactionDepth;
 
@@ -49,6 +67,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         DatabasePath = Path.GetFullPath(databasePath);
         _connection = OpenOrStartFresh(DatabasePath, out bool readOnly);
         IsReadOnly = readOnly;
+        SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, BusyWaitMilliseconds);
+        _retry = new Timer(_ => RetryPending(), null, Timeout.Infinite, Timeout.Infinite);
 
         // A row only counts as the asked type when its value really has that type and range;
         // anything else reads as absent, which gives the caller's default.
@@ -60,9 +80,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             ("$key", SqliteType.Text), ("$value", null), ("$type", SqliteType.Text));
         _delete = Prepare("DELETE FROM prefs WHERE key = $key", ("$key", SqliteType.Text));
         _describe = Prepare("SELECT type, typeof(value), substr(CAST(value AS TEXT), 1, 40) FROM prefs WHERE key = $key", ("$key", SqliteType.Text));
-        _backup = Prepare(
-            "INSERT INTO prefs (key, value, type) SELECT $backup, value, type FROM prefs WHERE key = $key",
-            ("$key", SqliteType.Text), ("$backup", SqliteType.Text));
+        _backupRead = Prepare("SELECT value FROM prefs WHERE key = $key", ("$key", SqliteType.Text));
     }
 
     public string DatabasePath { get; }
@@ -70,11 +88,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>True when the file could not be written: this run's writes stay in memory.</summary>
     public bool IsReadOnly { get; }
 
+    /// <summary>Writes waiting for another process to let go of the database.</summary>
+    public int PendingWrites
+    {
+        get { lock (_gate) return _pending.Count; }
+    }
+
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
+            if (_overlay.TryGetValue(key, out var waiting)) return waiting.Value is long w && waiting.Type == IntType && w is >= int.MinValue and <= int.MaxValue ? (int)w : defaultValue;
             var value = Run(_readInt, key).ExecuteScalar();
             if (value is long l) return (int)l;
             KeepUnreadable(key, "a whole number");
@@ -87,6 +112,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
+            if (_overlay.TryGetValue(key, out var waiting)) return waiting.Value is string w && waiting.Type == TextType ? w : defaultValue;
             if (Run(_readText, key).ExecuteScalar() is string text) return text;
             KeepUnreadable(key, "a text");
             return defaultValue;
@@ -104,13 +130,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate) return Run(_exists, key).ExecuteScalar() is not null;
+        lock (_gate)
+        {
+            if (_overlay.TryGetValue(key, out var waiting)) return waiting.Value is not null;
+            return Run(_exists, key).ExecuteScalar() is not null;
+        }
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate) Run(_delete, key).ExecuteNonQuery();
+        Write(new PendingWrite(key, null, null));
     }
 
     public void RunInTransaction(Action writes)
@@ -125,13 +155,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return;
             }
             // IMMEDIATE takes the write lock up front, so the commit cannot fail half-way for a reader.
-            Execute(_connection, "BEGIN IMMEDIATE");
+            if (!TryBeginImmediate())
+            {
+                QueueGroup(writes);
+                return;
+            }
             _transactionDepth++;
             try
             {
+                SavePendingInside();
                 writes();
                 _transactionDepth--;
                 Execute(_connection, "COMMIT");
+                ClearPending();
             }
             catch
             {
@@ -148,6 +184,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         lock (_gate)
         {
             if (_disposed) return;
+            _retry.Dispose();
+            if (_pending.Count > 0)
+            {
+                // The last chance to save them: wait longer than a frame may.
+                SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, ClosingWaitMilliseconds);
+                RetryPendingLocked();
+                if (_pending.Count > 0)
+                    Debug.LogError($"{_pending.Count} preference writes could not be saved: another process kept {DatabasePath} locked");
+            }
             _disposed = true;
             _readInt.Dispose();
             _readText.Dispose();
@@ -155,21 +200,155 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _upsert.Dispose();
             _delete.Dispose();
             _describe.Dispose();
-            _backup.Dispose();
+            _backupRead.Dispose();
             _connection.Dispose();
         }
+    }
+
+    /// <summary>One write as it waits: a value with its type, or a deletion (no value).</summary>
+    private readonly record struct PendingWrite(string Key, object? Value, string? Type);
+
+    private void Write(PendingWrite write)
+    {
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_transactionDepth > 0)
+            {
+                if (_queueing) Queue(write);
+                else Apply(write);
+                return;
+            }
+            if (!TryBeginImmediate())
+            {
+                Queue(write);
+                ScheduleRetry();
+                return;
+            }
+            try
+            {
+                SavePendingInside();
+                Apply(write);
+                Execute(_connection, "COMMIT");
+                ClearPending();
+            }
+            catch
+            {
+                try { Execute(_connection, "ROLLBACK"); }
+                catch (SqliteException) { /* nothing left to undo */ }
+                throw;
+            }
+        }
+    }
+
+    // A group that cannot be saved now waits as a whole: the pending writes are saved in one
+    // transaction, so the group is saved together or not at all, as it would have been.
+    private void QueueGroup(Action writes)
+    {
+        int mark = _pending.Count;
+        _queueing = true;
+        _transactionDepth++;
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            _pending.RemoveRange(mark, _pending.Count - mark);
+            _overlay.Clear();
+            foreach (var w in _pending) _overlay[w.Key] = w;
+            throw;
+        }
+        finally
+        {
+            _transactionDepth--;
+            _queueing = false;
+        }
+        ScheduleRetry();
+    }
+
+    private void Queue(PendingWrite write)
+    {
+        _pending.Add(write);
+        _overlay[write.Key] = write;
+        if (_lockReported) return;
+        _lockReported = true;
+        Debug.LogWarning($"The preference database {DatabasePath} is locked by another process; writes are kept and saved once it is free");
+    }
+
+    private void Apply(PendingWrite write)
+    {
+        if (write.Value is null)
+        {
+            Run(_delete, write.Key).ExecuteNonQuery();
+            return;
+        }
+        var command = Run(_upsert, write.Key);
+        command.Parameters[1].Value = write.Value;
+        command.Parameters[2].Value = write.Type;
+        command.ExecuteNonQuery();
+    }
+
+    private void SavePendingInside()
+    {
+        foreach (var write in _pending) Apply(write);
+    }
+
+    private void ClearPending()
+    {
+        if (_pending.Count == 0) return;
+        int saved = _pending.Count;
+        _pending.Clear();
+        _overlay.Clear();
+        _lockReported = false;
+        Debug.Log($"The preference database is free again; {saved} waiting writes are saved");
+    }
+
+    private void ScheduleRetry() => _retry.Change(RetryInterval, Timeout.InfiniteTimeSpan);
+
+    private void RetryPending()
+    {
+        lock (_gate)
+        {
+            if (_disposed || _transactionDepth > 0) return;
+            RetryPendingLocked();
+            if (_pending.Count > 0) ScheduleRetry();
+        }
+    }
+
+    private void RetryPendingLocked()
+    {
+        if (_pending.Count == 0 || !TryBeginImmediate()) return;
+        try
+        {
+            SavePendingInside();
+            Execute(_connection, "COMMIT");
+            ClearPending();
+        }
+        catch (SqliteException e)
+        {
+            try { Execute(_connection, "ROLLBACK"); }
+            catch (SqliteException) { /* nothing left to undo */ }
+            Debug.LogError($"Saving the waiting preference writes failed ({e.Message}); they are tried again");
+        }
+    }
+
+    /// <summary>
+    /// Takes the write lock, waiting at most <see cref="BusyWaitMilliseconds"/> for another process:
+    /// the library's own retry would hold the frame loop for its whole command timeout.
+    /// </summary>
+    private bool TryBeginImmediate()
+    {
+        int rc = SQLitePCL.raw.sqlite3_exec(_connection.Handle, "BEGIN IMMEDIATE");
+        if (rc == SQLitePCL.raw.SQLITE_OK) return true;
+        if (rc is SqliteBusy or SqliteLocked) return false;
+        throw new SqliteException(SQLitePCL.raw.sqlite3_errmsg(_connection.Handle).utf8_to_string(), rc);
     }
 
     private void Upsert(string key, object value, string type)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            var command = Run(_upsert, key);
-            command.Parameters[1].Value = value;
-            command.Parameters[2].Value = type;
-            command.ExecuteNonQuery();
-        }
+        Write(new PendingWrite(key, value, type));
     }
 
     /// <summary>
@@ -188,12 +367,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _backedUp.Add(key);
 
         string backup = key + UnreadableSuffix;
-        for (int n = 2; Run(_exists, backup).ExecuteScalar() is not null; n++) backup = $"{key}{UnreadableSuffix}-{n}";
+        for (int n = 2; HasKey(backup); n++) backup = $"{key}{UnreadableSuffix}-{n}";
         try
         {
-            var command = Run(_backup, key);
-            command.Parameters[1].Value = backup;
-            command.ExecuteNonQuery();
+            using (var row = Run(_backupRead, key).ExecuteReader())
+            {
+                if (row.Read()) Write(new PendingWrite(backup, row.GetValue(0), declared));
+            }
             Debug.LogWarning($"Saved value '{key}' is not {expected} (stored as {stored} '{preview}', marked {declared}); kept as '{backup}' and the default is used");
         }
         catch (SqliteException e)

@@ -344,4 +344,82 @@ public class SqlitePreferenceStoreTests
         foreach (var file in Directory.GetFiles(temp.Path, "prefs.db*"))
             Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(file) & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute));
     }
+
+    private static SqliteConnection HoldWriteLock(string path)
+    {
+        var other = OpenRaw(path);
+        using var command = other.CreateCommand();
+        command.CommandText = "BEGIN IMMEDIATE";
+        command.ExecuteNonQuery();
+        return other;
+    }
+
+    private static long? SavedInt(string path, string key)
+    {
+        using var connection = OpenRaw(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() as long?;
+    }
+
+    [Fact]
+    public void Writes_that_find_the_database_locked_are_kept_read_back_and_saved_together_once_it_is_free()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File(SqlitePreferenceStore.FileName);
+        using var log = new LogCapture();
+        using var store = new SqlitePreferenceStore(new DataFolder(temp.Path));
+        store.SetInt("TotalCoin", 5);
+
+        using (HoldWriteLock(path))
+        {
+            store.SetInt("TotalCoin", 15);
+            store.RunInTransaction(() =>
+            {
+                store.SetInt("ClearedLevel", 2);
+                store.SetInt("PendingStageAward", 10);
+            });
+            Assert.Throws<InvalidOperationException>(() => store.RunInTransaction(() =>
+            {
+                store.SetInt("ClearedLevel", 99);
+                throw new InvalidOperationException("undone");
+            }));
+            store.DeleteKey("PendingStageAward");
+
+            Assert.Equal(4, store.PendingWrites);
+            Assert.Equal(15, store.GetInt("TotalCoin"));
+            Assert.Equal(2, store.GetInt("ClearedLevel"));
+            Assert.False(store.HasKey("PendingStageAward"));
+            Assert.Equal(5L, SavedInt(path, "TotalCoin"));
+            Assert.True(log.Has(LogLevel.Warning, "is locked by another process"));
+        }
+
+        store.SetInt("RoomLevel", 1); // the next write saves everything that waited
+        Assert.Equal(0, store.PendingWrites);
+        Assert.Equal((15L, 2L, (long?)null, 1L),
+            (SavedInt(path, "TotalCoin"), SavedInt(path, "ClearedLevel"), SavedInt(path, "PendingStageAward"), SavedInt(path, "RoomLevel")));
+    }
+
+    [Fact]
+    public void Writes_still_waiting_at_close_are_saved_if_the_lock_goes_in_time_and_reported_if_not()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File(SqlitePreferenceStore.FileName);
+        using var log = new LogCapture();
+
+        var saved = new SqlitePreferenceStore(new DataFolder(temp.Path));
+        using (HoldWriteLock(path)) saved.SetInt("TotalCoin", 40);
+        saved.Dispose();
+        Assert.Equal(40L, SavedInt(path, "TotalCoin"));
+
+        var stuck = new SqlitePreferenceStore(new DataFolder(temp.Path));
+        using (HoldWriteLock(path))
+        {
+            stuck.SetInt("TotalCoin", 50);
+            stuck.Dispose();
+        }
+        Assert.Equal(40L, SavedInt(path, "TotalCoin"));
+        Assert.True(log.Has(LogLevel.Error, "1 preference writes could not be saved"));
+    }
 }

@@ -261,11 +261,118 @@ public class GameSceneTests
     private sealed class RecordingHooks : StageFlowHooks
     {
         public int Rewards;
+        public int Interstitials;
+        public int RatingPanels;
+
+        /// <summary>The player closes every rewarded ad before its reward: the callback never comes.</summary>
+        public bool WithholdReward;
+
         public override void ShowReward(Action<bool> callback)
         {
             Rewards++;
-            callback(true); // ads unavailable: the hint is still granted
+            if (!WithholdReward) callback(true); // ads unavailable: the reward is still granted
         }
+
+        public override void ShowInterstitial(Action callback)
+        {
+            Interstitials++;
+            callback();
+        }
+
+        public override void ShowRatingPanel() => RatingPanels++;
+    }
+
+    private static RecordingHooks Record(StageManager manager)
+    {
+        var hooks = new RecordingHooks();
+        manager.Hooks = hooks;
+        return hooks;
+    }
+
+    [Fact]
+    public void An_ad_closed_without_its_reward_grants_neither_the_hint_nor_the_hundred_coins()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 5);
+        var (host, manager, catalog) = Load(store);
+        var hooks = Record(manager);
+        hooks.WithholdReward = true;
+
+        var hint = manager._btnHint!.Transform;
+        host.Click(new Vector2(hint.Position.X + 80, hint.Position.Y + 80));
+        Assert.Equal(1, hooks.Rewards);
+        Assert.False(manager.CurrentImageSet!._answerLine!.GameObject.ActiveSelf);
+        Assert.True(manager._btnHint.GameObject.ActiveSelf);
+
+        Solve(host, catalog);
+        host.RunSeconds(1.05);
+        var ads = manager._btnNextAds!;
+        host.Click(new Vector2(ads.Transform.Position.X + 300, ads.Transform.Position.Y + 70));
+        host.RunSeconds(2);
+        Assert.Equal(2, hooks.Rewards);
+        Assert.Equal(0, store.GetInt(TotalCoin.KEY));
+        Assert.Equal(StageManager.stageAddCoin, store.GetInt(PendingStageAward.KEY));
+        Assert.True(manager.IsSucceeded);
+        Assert.True(ads.GameObject.ActiveSelf && ads.Interactable);
+        Assert.True(manager._btnNext!.GameObject.ActiveSelf && manager._btnNext.Interactable);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 1)]   // the first clearing of day 4 offers the rating
+    [InlineData(2, 3, 0)]
+    [InlineData(9, 4, 0)]   // day 4 replayed from the album later: no offer
+    public void The_rating_is_offered_a_second_after_the_first_clearing_of_day_four_only(int cleared, int play, int offers)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, cleared);
+        var (host, manager, catalog) = Load(store);
+        var hooks = Record(manager);
+        manager.Init(play);
+        Solve(host, catalog);
+        Assert.Equal(0, hooks.RatingPanels);
+        host.RunSeconds(1.05);
+        Assert.Equal(offers, hooks.RatingPanels);
+    }
+
+    [Theory]
+    [InlineData(3, 0)]   // below InterstitialFirstShow (4): no interstitial
+    [InlineData(4, 1)]
+    public void A_wrong_stroke_asks_for_an_interstitial_once_the_cleared_level_reaches_its_first_show(int cleared, int interstitials)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, cleared);
+        var (host, manager, catalog) = Load(store);
+        var hooks = Record(manager);
+        host.Click(Shown(host, catalog).AnswerLine[0]);
+        host.RunFrame();
+        Assert.Equal(1, manager.WrongCount);
+        Assert.Equal(interstitials, hooks.Interstitials);
+        Assert.False(manager.IsSucceeded);
+    }
+
+    [Fact]
+    public void With_the_ten_times_first_show_at_minus_one_the_ten_times_button_never_shows()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 50);
+        var (host, manager, catalog) = Load(store);
+        Brightline.Game.RemoteConfig.RemoteConfigDataStore.Instance!.Clear10xAdsFirstShow.Value = -1;
+        Solve(host, catalog);
+        host.RunSeconds(1.05);
+        Assert.False(manager._btnNextAds!.GameObject.ActiveSelf);
+        Assert.Equal(GameSceneBuilder.NextButtonPosition, manager._btnNext!.Transform.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-2f)]
+    public void A_hint_delay_of_zero_or_less_never_shakes_the_hint_by_itself(float delay)
+    {
+        var (host, manager, _) = Load();
+        Brightline.Game.RemoteConfig.RemoteConfigDataStore.Instance!.HintAnimationDelay.Value = delay;
+        manager.Init(1);
+        host.RunSeconds(10);
+        Assert.Equal(HintBtn.NORMAL, manager._btnHint!._animator!.CurrentStateName);
     }
 
     [Theory]
@@ -276,8 +383,7 @@ public class GameSceneTests
         var store = new MemoryPreferenceStore();
         store.SetInt(ClearedStageLevel.KEY, level - 1);
         var (host, manager, _) = Load(store);
-        var hooks = new RecordingHooks();
-        manager.Hooks = hooks;
+        var hooks = Record(manager);
         Assert.Equal(level, manager.CurrentLevel);
         Assert.Equal(level == 4, manager._hintBtnHead!.ActiveSelf);
         var hint = manager._btnHint!.Transform;

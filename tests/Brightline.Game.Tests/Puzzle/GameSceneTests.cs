@@ -89,6 +89,55 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void Every_label_and_picture_of_the_next_buttons_lies_inside_its_button()
+    {
+        var (_, manager, _) = Load();
+        foreach (var button in new[] { manager._btnNext!, manager._btnNextAds! })
+        {
+            var outer = WorldRect(button.Transform);
+            for (int i = 0; i < button.Transform.ChildCount; i++)
+            {
+                var child = button.Transform.GetChild(i);
+                if (child.GameObject.Name == "Badge") continue; // the x10 badge sits on the corner by design
+                var inner = WorldRect(child);
+                Assert.True(inner.X >= outer.X - 0.01f && inner.Right <= outer.Right + 0.01f && inner.Y >= outer.Y - 0.01f && inner.Top <= outer.Top + 0.01f,
+                    $"{button.GameObject.Name}/{child.GameObject.Name} at {inner} reaches past {outer}");
+            }
+        }
+    }
+
+    private static (float X, float Y, float Right, float Top) WorldRect(Brightline.Platform.Transform t)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        t.GetWorldCorners(corners);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            minX = MathF.Min(minX, c.X); maxX = MathF.Max(maxX, c.X);
+            minY = MathF.Min(minY, c.Y); maxY = MathF.Max(maxY, c.Y);
+        }
+        return (minX, minY, maxX, maxY);
+    }
+
+    [Fact]
+    public void On_day_four_the_arrow_at_the_hint_stays_clear_of_the_caption()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 3);
+        var (host, manager, _) = Load(store);
+        Assert.True(manager._hintBtnHead!.ActiveInHierarchy);
+        var arrow = WorldRect(manager._hintBtnHead.Transform);
+        var captions = host.Engine.FindFirstObjectByType<ImageSet>()!.Transform.Find("Captions")!;
+        for (int i = 0; i < captions.ChildCount; i++)
+        {
+            var caption = captions.GetChild(i);
+            if (!caption.GameObject.ActiveInHierarchy) continue;
+            var c = WorldRect(caption);
+            Assert.True(arrow.X >= c.Right || arrow.Right <= c.X || arrow.Y >= c.Top || arrow.Top <= c.Y, $"arrow {arrow} overlaps caption {c}");
+        }
+    }
+
+    [Fact]
     public void A_tap_and_a_line_across_the_picture_are_wrong_and_the_second_shakes_the_hint()
     {
         var (host, manager, catalog) = Load();

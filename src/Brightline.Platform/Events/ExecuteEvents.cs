@@ -42,8 +42,12 @@ public static class ExecuteEvents
                 var c = receivers[i];
                 // An earlier receiver may have disabled or destroyed this one.
                 if (!ShouldSendTo<T>(c)) continue;
+                var engine = target.Engine;
+                var outer = engine.Running;
+                engine.Running = c;
                 try { function((T)(object)c, eventData); }
-                catch (Exception e) { target.Engine.ReportException(e, c, typeof(T).Name); }
+                catch (Exception e) { engine.ReportException(e, c, typeof(T).Name); }
+                finally { engine.Running = outer; }
             }
         }
         finally

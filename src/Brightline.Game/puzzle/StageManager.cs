@@ -116,6 +116,8 @@ public sealed class StageManager : Behaviour
 
     public void Init(int currentLevel)
     {
+        // A day picked from the album within the second after a success must not get that success's buttons.
+        CancelInvoke(nameof(ShowNextBtn));
         Hooks.SetNotificationIsAd(false);
         if (_addCoinText is not null) _addCoinText.Text = "+ " + stageAddCoin.ToString(CultureInfo.InvariantCulture);
         _currentLevel = Math.Clamp(currentLevel, 1, ClearedStageLevel.MaxValue + 1);

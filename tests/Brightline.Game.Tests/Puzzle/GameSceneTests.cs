@@ -72,6 +72,18 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void A_day_set_up_within_the_second_after_a_success_does_not_get_its_Next_button()
+    {
+        var (host, manager, catalog) = Load();
+        Solve(host, catalog);
+        host.RunSeconds(0.5);
+        manager.Init(1); // as a pick from the album does
+        host.RunSeconds(1.0);
+        Assert.False(manager._btnNext!.GameObject.ActiveSelf);
+        Assert.False(manager._btnNextAds!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Next_pays_ten_coins_with_the_award_and_then_day_two_begins()
     {
         var (host, manager, catalog) = Load();

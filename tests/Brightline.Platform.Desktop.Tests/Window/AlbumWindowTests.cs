@@ -7,6 +7,7 @@ namespace Brightline.Platform.Desktop.Tests.Window;
 /// The day album in the real window, driven from outside: opened from its button, scrolled to the
 /// last day and back with the wheel and with drags, a day picked and played, the saved progress kept.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class AlbumWindowTests : IDisposable
 {
     private const string DayTextPath = "Canvas/DayText";

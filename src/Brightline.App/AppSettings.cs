@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brightline.Game.Scenes;
+using Brightline.Game.Shell;
 using Brightline.Platform.Desktop.Window;
 using Microsoft.Extensions.Configuration;
 
@@ -60,6 +61,13 @@ internal sealed class AppSettings
 
     /// <summary>A language name that wins over the system's locale (English, Japanese, ...); none by default.</summary>
     public string? Language => Text("Game:Language") ?? Text("Language");
+
+    /// <summary>The consent screen's and the settings panel's link addresses.</summary>
+    public ShellSettings ShellSettings() => new(
+        Text("Links:TermsOfUse") ?? "",
+        Text("Links:PrivacyPolicy") ?? "",
+        Text("Links:Instagram") ?? "",
+        Bool("Consent:EveryLaunch") ?? false);
 
     public DesktopHostOptions WindowOptions()
     {

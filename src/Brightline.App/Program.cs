@@ -32,6 +32,7 @@ public static class Program
         engine.Services.Register<IDeviceInfo>(new DesktopDeviceInfo(language));
         engine.Services.Register<IReachability>(new DesktopReachability());
         engine.Services.Register<IUrlOpener>(new DesktopUrlOpener());
+        engine.Services.Register(settings.ShellSettings());
         using var remoteConfig = new DesktopRemoteConfig(
             DesktopRemoteConfigOptions.FromSettings(key => settings.Configuration[key], engine.Log.Warning),
             engine.SynchronizationContext, engine.Log, data);

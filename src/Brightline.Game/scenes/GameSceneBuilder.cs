@@ -106,7 +106,7 @@ public sealed class GameSceneBuilder : SceneBuilder
 
         // Screens that open above the play screen (room, album, settings, ...) live on their own canvas.
         var panels = PanelStack.Create();
-        _ = panels;
+        Engagement.ConsentScreenBuilder.Build(panels, font, engine);
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)

@@ -144,7 +144,7 @@ public sealed class DiamondAnimator : Behaviour
         {
             var observer = TotalCoinObserver.Singleton;
             if (observer is not null) observer.Coin.Value = CountAfter(_prevCount, _nextCount, index);
-            // The haptic tap of the settings' vibration switch attaches here.
+            Engagement.HapticFeedbackManager.ImpactIfPresent(Engine);
         }
         if (last) _animEndSubject.OnNext();
     }

@@ -106,6 +106,7 @@ public sealed class GameSceneBuilder : SceneBuilder
 
         // Screens that open above the play screen (room, album, settings, ...) live on their own canvas.
         var panels = PanelStack.Create();
+        SettingsPanelBuilder.Build(root, panels, font, engine);
         Engagement.ConsentScreenBuilder.Build(panels, font, engine);
     }
 

@@ -62,6 +62,9 @@ internal sealed class AppSettings
     /// <summary>A language name that wins over the system's locale (English, Japanese, ...); none by default.</summary>
     public string? Language => Text("Game:Language") ?? Text("Language");
 
+    /// <summary>Whether a haptic tap nudges the window's picture (it is always counted and logged).</summary>
+    public bool HapticsNudge => Bool("Haptics:Nudge") ?? true;
+
     /// <summary>The consent screen's and the settings panel's link addresses.</summary>
     public ShellSettings ShellSettings() => new(
         Text("Links:TermsOfUse") ?? "",
@@ -85,6 +88,7 @@ internal sealed class AppSettings
         o.ScreenshotPath = Text("Screenshot:File");
         o.ScreenshotFrame = Int("Screenshot:Frame") is > 0 and var sf ? sf : o.ScreenshotFrame;
         o.IconPath = Text("Window:Icon");
+        o.Audio = Bool("Audio:Enabled") ?? o.Audio;
         return o;
     }
 

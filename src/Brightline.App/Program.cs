@@ -33,6 +33,7 @@ public static class Program
         engine.Services.Register<IReachability>(new DesktopReachability());
         engine.Services.Register<IUrlOpener>(new DesktopUrlOpener());
         engine.Services.Register(settings.ShellSettings());
+        engine.Services.Register<IHaptics>(new DesktopHaptics(engine.Log, settings.HapticsNudge));
         using var remoteConfig = new DesktopRemoteConfig(
             DesktopRemoteConfigOptions.FromSettings(key => settings.Configuration[key], engine.Log.Warning),
             engine.SynchronizationContext, engine.Log, data);

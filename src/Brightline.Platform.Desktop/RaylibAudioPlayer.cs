@@ -29,7 +29,11 @@ public sealed class RaylibAudioPlayer : IAudioPlayer
     public RaylibAudioPlayer(Logger log)
     {
         _log = log;
+        AlsaErrorSilencer.Silence();
+        // raylib's own warning about a missing device would repeat the line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable) _log.Warning("No audio device could be opened: the game runs without sound");
     }

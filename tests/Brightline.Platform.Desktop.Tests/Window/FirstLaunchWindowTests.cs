@@ -7,6 +7,7 @@ namespace Brightline.Platform.Desktop.Tests.Window;
 /// A first launch in a real window: the loading screen, the consent screen once, the settings panel
 /// whose choices survive a restart, and the music heard through a sound server when one can run.
 /// </summary>
+[Collection(GameWindowCollection.Name)]
 public sealed class FirstLaunchWindowTests : IDisposable
 {
     private const string OkPath = "PanelCanvas/ConsentPanel/Box/OKButton";
@@ -40,12 +41,9 @@ public sealed class FirstLaunchWindowTests : IDisposable
 
             var settings = PressUntil(window, automation, SettingsButtonPath, s => s.Find(SoundSwitchPath) is not null, game);
             // Music starts off for a new player (the built-in remote default); on, then off again.
-            Press(window, settings, SoundSwitchPath);
-            WaitUntil(() => ReadSaved("SoundActive") == 1, game, "the music switch did not save on");
-            Thread.Sleep(500);
-            Press(window, settings, SoundSwitchPath);
-            Press(window, settings, VibrationSwitchPath);
-            WaitUntil(() => ReadSaved("SoundActive") == 0 && ReadSaved("VibrationActive") == 0, game, "the switches did not save off");
+            Tap(window, settings, SoundSwitchPath, "SoundActive", 1, game);
+            Tap(window, settings, SoundSwitchPath, "SoundActive", 0, game);
+            Tap(window, settings, VibrationSwitchPath, "VibrationActive", 0, game);
             Thread.Sleep(500);
             window.Screenshot(Fresh("first-launch-settings.png"));
 
@@ -104,10 +102,10 @@ public sealed class FirstLaunchWindowTests : IDisposable
         Assert.DoesNotContain("No audio device", game.Output);
 
         double mutedAtStart = Rms(Record(pulse, TimeSpan.FromSeconds(3.5)), skipSeconds: 2.5);
-        Press(window, settings, SoundSwitchPath);
+        Tap(window, settings, SoundSwitchPath, "SoundActive", 1, game);
         Thread.Sleep(300);
         double on = Rms(Record(pulse, TimeSpan.FromSeconds(2.5)), skipSeconds: 0.5);
-        Press(window, settings, SoundSwitchPath);
+        Tap(window, settings, SoundSwitchPath, "SoundActive", 0, game);
         Thread.Sleep(300);
         double muted = Rms(Record(pulse, TimeSpan.FromSeconds(2.5)), skipSeconds: 0.5);
 
@@ -145,6 +143,24 @@ public sealed class FirstLaunchWindowTests : IDisposable
         }
         Assert.True(n > 44100, $"the recording holds only {n} samples after the first {skipSeconds} s");
         return Math.Sqrt(sum / n);
+    }
+
+    // A switch tap that fell into one slow frame is not seen and changes nothing, so it is repeated;
+    // one that was seen saves at once.
+    private void Tap(WindowDriver window, AutomationSnapshot snapshot, string path, string key, int expected, GameProcess game)
+    {
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            Press(window, snapshot, path);
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(3))
+            {
+                if (ReadSaved(key) == expected) return;
+                Assert.False(game.HasExited, $"the game exited early\n{game.Output}");
+                Thread.Sleep(50);
+            }
+        }
+        Assert.Fail($"{path} did not save {key} = {expected}\n{game.Output}");
     }
 
     private static void Press(WindowDriver window, AutomationSnapshot snapshot, string path)

@@ -56,7 +56,9 @@ public sealed class FirstLaunchWindowTests : IDisposable
         using (var game = Launch(automation, out var window))
         {
             var play = WaitFor(automation, s => s.Scene == "GameScene" && s.Find(SettingsButtonPath) is not null, game);
-            Thread.Sleep(500);
+            // The snapshot of the frame that built the scene still shows the screen its manager hides on start.
+            WaitFor(automation, s => s.Scene == "GameScene" && s.Find(OkPath) is null, game);
+            Thread.Sleep(1000);
             Assert.Null(WaitFor(automation, s => s.Scene == "GameScene", game).Find(OkPath));
             var settings = PressUntil(window, automation, SettingsButtonPath, s => s.Find(VibrationSwitchPath) is not null, game);
             Thread.Sleep(300);

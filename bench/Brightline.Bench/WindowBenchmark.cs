@@ -133,6 +133,6 @@ internal static class WindowBenchmark
         };
         var host = new DesktopHost(engine, options);
         host.FrameEnded += recorder.FrameEnded;
-        host.Run(GameScenes.Find(GameScenes.StartSceneName)!);
+        host.Run(GameScenes.Find(GameSceneBuilder.SceneName)!); // the play screen, not the loading screen before it
     }
 }

@@ -71,6 +71,8 @@ public static class Program
             settings.Configuration["Links:StorePage"]?.Trim() ?? "",
             settings.Configuration["Links:StorePageIos"]?.Trim() ?? "",
             settings.Configuration["Links:SupportMail"]?.Trim() ?? ""));
+        engine.Services.Register(settings.ShellSettings());
+        engine.Services.Register<IHaptics>(new DesktopHaptics(engine.Log, settings.HapticsNudge));
         using var remoteConfig = new DesktopRemoteConfig(
             DesktopRemoteConfigOptions.FromSettings(key => settings.Configuration[key], engine.Log.Warning),
             engine.SynchronizationContext, engine.Log, data);

@@ -111,6 +111,8 @@ public sealed class GameSceneBuilder : SceneBuilder
         hooks.OurGames = Shell.Promo.PromoBuilder.Build(engine, panels, font);
         MetaSceneBuilder.Build(root, panels, font, hooks, drawer);
         Album.AlbumBuilder.Build(root, panels, font, hooks, manager);
+        SettingsPanelBuilder.Build(root, panels, font, engine);
+        Engagement.ConsentScreenBuilder.Build(panels, font, engine);
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)

@@ -30,9 +30,12 @@ public sealed class AlbumWindowTests : IDisposable
         foreach (var tool in new[] { "xdotool", "xwd", WindowDriver.Convert })
             Skip.IfNot(ToolRunner.Exists(tool), $"{tool} is not installed; .ci/run installs xdotool, x11-apps and imagemagick");
 
-        // Five days played before.
+        // Five days played before, and the terms accepted then.
         using (var saved = new SqlitePreferenceStore(Path.Combine(_dataFolder, SqlitePreferenceStore.FileName)))
+        {
             saved.SetInt("ClearedLevel", 5);
+            saved.SetInt("GDPR_OK", 0);
+        }
 
         string automation = Path.Combine(_folder, "album-automation.json");
         File.Delete(automation);

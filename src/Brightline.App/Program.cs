@@ -1,7 +1,11 @@
+using Brightline.Game.Ads;
+using Brightline.Game.Analytics;
 using Brightline.Game.RemoteConfig;
 using Brightline.Game.Scenes;
 using Brightline.Platform;
 using Brightline.Platform.Desktop;
+using Brightline.Platform.Desktop.Ads;
+using Brightline.Platform.Desktop.Analytics;
 using Brightline.Platform.Desktop.RemoteConfig;
 using Brightline.Platform.Desktop.Window;
 using Brightline.Platform.Events;
@@ -39,6 +43,18 @@ public static class Program
         engine.Services.Register(new RemoteConfigAddresses(
             settings.Configuration["RemoteConfig:OurNewAppGifURL"]?.Trim() ?? "",
             settings.Configuration["RemoteConfig:OurNewAppStoreURL"]?.Trim() ?? ""));
+
+        var config = settings.Configuration;
+        engine.Services.Register<IAdMediation>(new TestAdMediation(engine,
+            TestAdOptions.FromSettings(key => config[key], engine.Log.Warning), new Random(Random.Shared.Next())));
+        engine.Services.Register(new AdDeployment(config["Ads:SdkKey"]?.Trim() ?? "",
+            new AdUnits(config["Ads:InterstitialAdUnitId"]?.Trim(), AdDeployment.SplitIds(config["Ads:RewardedAdUnitIds"]), config["Ads:BannerAdUnitId"]?.Trim()),
+            new AdUnits()));
+        using var analyticsLog = new AnalyticsLog(data.FullPath, engine.Log);
+        engine.Services.Register<IAnalytics>(new DesktopAnalytics(analyticsLog));
+        engine.Services.Register<IProgressionAnalytics>(new DesktopProgressionAnalytics(analyticsLog));
+        engine.Services.Register<IAttribution>(new DesktopAttribution(analyticsLog, engine.Log));
+        engine.Services.Register(new AnalyticsDeployment(config["Analytics:AdNetworkName"]?.Trim() ?? "", config["Attribution:ApiKey"]?.Trim() ?? ""));
 
         var content = FindContent(engine);
         engine.Resources = new ResourceStore(content);

@@ -107,6 +107,9 @@ public sealed class GameSceneBuilder : SceneBuilder
         // Screens that open above the play screen (room, album, settings, ...) live on their own canvas.
         var panels = PanelStack.Create();
         _ = panels;
+
+        Ads.AdsSceneBuilder.Build(engine, hooks);
+        Analytics.AnalyticsSceneBuilder.Build(engine, hooks);
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)

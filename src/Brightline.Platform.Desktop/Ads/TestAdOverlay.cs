@@ -41,15 +41,15 @@ public sealed class TestAdOverlay
 
         var card = Place(new GameObject("Card", _full.Transform), 90, 460, 900, 1000);
         Box(card, Color.White, raycast: true);
-        Label(card.Transform, "Title", font, "Test advertisement", 64, Ink, 0, 840, 900, 100);
-        _kind = Label(card.Transform, "Kind", font, "", 44, Ink, 0, 760, 900, 70);
+        Label(card.Transform, "Title", font, "Test advertisement", 64, Ink, 0, 740, 900, 100);
+        _kind = Label(card.Transform, "Kind", font, "", 44, Ink, 0, 670, 900, 60);
 
-        var picture = Place(new GameObject("Picture", card.Transform), 150, 300, 600, 420);
+        var picture = Place(new GameObject("Picture", card.Transform), 150, 290, 600, 360);
         var pictureImage = Box(picture, Teal, raycast: true);
         var pictureButton = picture.AddComponent<Button>();
         pictureButton.TargetGraphic = pictureImage;
         pictureButton.OnClick.Subscribe(_ => onClick());
-        var icon = Place(new GameObject("Icon", picture.Transform), 200, 110, 200, 200);
+        var icon = Place(new GameObject("Icon", picture.Transform), 200, 80, 200, 200);
         var iconImage = Box(icon, Color.White, raycast: false);
         iconImage.Sprite = engine.Resources.LoadSprite("ui/icon_ad");
         if (iconImage.Sprite is null) iconImage.Enabled = false;

@@ -8,6 +8,7 @@ namespace Brightline.Platform.Desktop.Tests.Window;
 /// The test ad network in a real window: on day 5 the hint asks for a rewarded video, which counts
 /// down, pays, and closes with its button; the banner strip sits along the bottom meanwhile.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class AdWindowTests : IDisposable
 {
     private const string HintPath = "Canvas/HintButton";

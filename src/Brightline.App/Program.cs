@@ -4,8 +4,12 @@ using Brightline.Game.RemoteConfig;
 using Brightline.Game.Scenes;
 using Brightline.Platform;
 using Brightline.Platform.Desktop;
+using Brightline.Game.Engagement;
 using Brightline.Platform.Desktop.Ads;
 using Brightline.Platform.Desktop.Analytics;
+using Brightline.Platform.Desktop.Notifications;
+using Brightline.Platform.Desktop.StoreReview;
+using Brightline.Platform.Desktop.Web;
 using Brightline.Platform.Desktop.RemoteConfig;
 using Brightline.Platform.Desktop.Window;
 using Brightline.Platform.Events;
@@ -20,22 +24,57 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // A flag without a value, which the settings reader does not take.
+        bool listNotifications = Array.IndexOf(args, NotificationList.Flag) >= 0;
+        if (listNotifications) args = Array.FindAll(args, a => a != NotificationList.Flag);
         var settings = AppSettings.Load(args, AppContext.BaseDirectory);
         var windowOptions = settings.WindowOptions();
         var engine = new Engine(randomSeed: Random.Shared.Next());
         engine.Log.AddSink(new ConsoleLogSink());
 
-        var data = DataFolder.Resolve(settings.DataDir);
+        // A folder the player cannot use is the player's to fix: one line and a non-zero exit.
+        string dataPath;
+        try
+        {
+            dataPath = DataFolder.ResolvePath(settings.DataDir, Environment.GetEnvironmentVariable);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            engine.Log.Error($"Brightline Tales cannot start: {e.Message}");
+            return 2;
+        }
+        var data = DataFolder.TryOpen(dataPath, out var folderProblem);
+        if (data is null)
+        {
+            engine.Log.Error($"Brightline Tales cannot start: {folderProblem}");
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(data, out var lockProblem);
+        if (folderLock is null)
+        {
+            engine.Log.Error($"Brightline Tales cannot start: {lockProblem}");
+            return 3;
+        }
         using var logFile = new FileLogSink(data);
         engine.Log.AddSink(logFile);
         var language = settings.Language;
         foreach (var problem in settings.Problems) engine.Log.Warning(problem);
+
+        if (listNotifications) return NotificationList.Print(data, Console.Out);
 
         using var preferences = new SqlitePreferenceStore(data);
         engine.Services.Register<IPreferenceStore>(preferences);
         engine.Services.Register<IDeviceInfo>(new DesktopDeviceInfo(language));
         engine.Services.Register<IReachability>(new DesktopReachability());
         engine.Services.Register<IUrlOpener>(new DesktopUrlOpener());
+        using var sessionNotifier = FreedesktopNotifier.TryConnect(engine.Log);
+        using var notifications = new DesktopNotifications(data, settings.Configuration["Notifications:OpenedFromChannel"], sessionNotifier);
+        engine.Services.Register<ILocalNotifications>(notifications);
+        engine.Services.Register<IStoreReview>(new DesktopStoreReview(settings.Configuration["StoreReview:Fail"]));
+        engine.Services.Register(new RatingLinks(
+            settings.Configuration["Links:StorePage"]?.Trim() ?? "",
+            settings.Configuration["Links:StorePageIos"]?.Trim() ?? "",
+            settings.Configuration["Links:SupportMail"]?.Trim() ?? ""));
         using var remoteConfig = new DesktopRemoteConfig(
             DesktopRemoteConfigOptions.FromSettings(key => settings.Configuration[key], engine.Log.Warning),
             engine.SynchronizationContext, engine.Log, data);
@@ -58,6 +97,9 @@ public static class Program
 
         var content = FindContent(engine);
         engine.Resources = new ResourceStore(content);
+        using var webRequests = new DesktopWebRequests(content);
+        engine.Services.Register<IWebRequests>(webRequests);
+        engine.Services.Register<IGifDecoder>(new SkiaGifDecoder(engine.Log));
         if (string.IsNullOrEmpty(windowOptions.IconPath)) windowOptions.IconPath = Path.Combine(content, "ui", "window_icon_64.png");
         EventSystem.Install(engine);
 

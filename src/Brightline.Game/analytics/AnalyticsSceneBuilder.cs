@@ -1,5 +1,7 @@
 using Brightline.Game.Scenes;
 using Brightline.Platform;
+using Brightline.Platform.Reactive;
+using R3;
 
 namespace Brightline.Game.Analytics;
 
@@ -22,5 +24,14 @@ public static class AnalyticsSceneBuilder
 
         hooks.EventAnalytics = events;
         hooks.ProgressionAnalytics = progression;
+
+        // The screens that report what the player did, built before this.
+        if (hooks.Rating.IsAlive())
+        {
+            hooks.Rating.PostEventOnRating = events.PostEventOnRating;
+            hooks.Rating.PostEventOnRatingWithLevel = progression.PostEventOnRating;
+        }
+        if (hooks.Notifications.IsAlive()) hooks.Notifications.PostEventOnReturnFromPush = events.PostEventOnReturnFromPush;
+        hooks.Room?.OnItemActivated.Subscribe(events.PostEventOnBuyRoomItem).AddTo(hooks.Room);
     }
 }

@@ -46,4 +46,7 @@ public interface IStageFlowHooks
 
     /// <summary>Unlocks and selects the next pen skin and shows the gift panel after a delay.</summary>
     void GiveNextSkin();
+
+    /// <summary>Turns the solved page away and calls <paramref name="setUpNextDay"/> beneath it, once.</summary>
+    void TurnPage(Action setUpNextDay);
 }

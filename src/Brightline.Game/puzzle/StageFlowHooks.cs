@@ -26,4 +26,5 @@ public class StageFlowHooks : IStageFlowHooks
     public virtual void SetCurrentPhaseComplete() { }
     public virtual void HideProgress() { }
     public virtual void GiveNextSkin() { }
+    public virtual void TurnPage(Action setUpNextDay) => setUpNextDay();
 }

@@ -105,9 +105,12 @@ public sealed class GameSceneBuilder : SceneBuilder
         drawer._drawPencil?.SetAsLastSibling();
 
         // Screens that open above the play screen (room, album, settings, ...) live on their own canvas.
+        hooks.PageTurner = PageTurn.PageTurnBuilder.Build();
         var panels = PanelStack.Create();
-        _ = panels;
-
+        Engagement.EngagementBuilder.Build(engine, hooks, panels, font);
+        hooks.OurGames = Shell.Promo.PromoBuilder.Build(engine, panels, font);
+        MetaSceneBuilder.Build(root, panels, font, hooks, drawer);
+        Album.AlbumBuilder.Build(root, panels, font, hooks, manager);
         Ads.AdsSceneBuilder.Build(engine, hooks);
         Analytics.AnalyticsSceneBuilder.Build(engine, hooks);
     }
@@ -214,12 +217,12 @@ public sealed class GameSceneBuilder : SceneBuilder
         animator.DefaultState = HintBtn.NORMAL;
         hint._animator = animator;
 
-        head = Place(new GameObject("HintHead", go.Transform), new Rect(20, 160, 100, 100));
+        // Beside the button, pointing at it: above it the arrow would cover the stage's caption.
+        head = Place(new GameObject("HintHead", go.Transform), new Rect(-112, 20, 100, 100));
         head.SetActive(false);
         var arrow = Picture(head.Transform, "Arrow", "ui/icon_next", new Rect(0, 0, 100, 100));
         arrow.Transform.Pivot = new Vector2(0.5f, 0.5f);
         arrow.Transform.AnchoredPosition = new Vector2(50, 50);
-        arrow.Transform.LocalRotation = -90f;
         return hint;
     }
 
@@ -242,10 +245,21 @@ public sealed class GameSceneBuilder : SceneBuilder
         localizer.TextCN = chinese;
     }
 
+    /// <summary>
+    /// Moves the middle of a button's label by <paramref name="dx"/> to make room for a picture
+    /// beside it, narrowing the label by as much, so it never reaches past the button's edge.
+    /// </summary>
     public static void ShiftLabel(Button button, float dx)
     {
         var label = button.Transform.Find("Label");
-        if (label is not null) label.AnchoredPosition += new Vector2(dx, 0);
+        if (label is null) return;
+        var size = label.SizeDelta;
+        float cut = MathF.Min(2 * MathF.Abs(dx), size.X);
+        float pivot = label.Pivot.X;
+        // Left edge moves right by the cut when the middle moves right, and stays when it moves left.
+        float leftMoves = dx > 0 ? cut : 0;
+        label.SizeDelta = new Vector2(size.X - cut, size.Y);
+        label.AnchoredPosition += new Vector2(leftMoves - pivot * cut, 0);
     }
 
     private static ParticleSystem BuildCracker(Transform root, ResourceStore resources, bool left)

@@ -49,6 +49,9 @@ public sealed class Panel : Behaviour
         _closed.OnNext(Unit.Default);
     }
 
+    // Hidden some other way (its own controller, say): it is no longer open.
+    protected override void OnDisable() => Stack?.ClosedPanel(this);
+
     protected override void OnDestroy()
     {
         Stack?.ClosedPanel(this);

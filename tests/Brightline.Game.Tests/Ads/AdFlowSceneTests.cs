@@ -47,6 +47,7 @@ public class AdFlowSceneTests
         s.WaitForAds();
         s.Solve();
         s.Host.RunSeconds(1.05);
+        s.CloseOpenPanels(); // clearing day 3 gives a pen, and its panel opens above the buttons
         var ads = s.Manager._btnNextAds!;
         var next = s.Manager._btnNext!;
         Assert.True(ads.GameObject.ActiveSelf);

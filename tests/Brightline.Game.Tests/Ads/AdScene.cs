@@ -81,6 +81,12 @@ internal sealed class AdScene : IDisposable
     public void Press(Component button, float dx = 60, float dy = 60)
         => Host.Click(new Vector2(button.Transform.Position.X + dx, button.Transform.Position.Y + dy));
 
+    public void CloseOpenPanels()
+    {
+        var stack = Brightline.Game.Shell.PanelStack.Instance;
+        while (stack is not null && stack.Top is { } top) top.Close();
+    }
+
     public void PressCloseOnAd() => Press(Network.Overlay!.CloseButton);
 
     public List<string> Lines() => File.Exists(Log.Path) ? [.. File.ReadAllLines(Log.Path)] : [];

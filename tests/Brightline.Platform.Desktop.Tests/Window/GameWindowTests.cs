@@ -283,29 +283,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     private static AutomationSnapshot WaitForSnapshot(string file, Func<AutomationSnapshot, bool> condition, GameProcess game)
-    {
-        var clock = Stopwatch.StartNew();
-        AutomationSnapshot? last = null;
-        while (clock.Elapsed < StepTimeout)
-        {
-            Assert.False(game.HasExited, $"the game exited early\n{game.Output}");
-            if (File.Exists(file))
-            {
-                try
-                {
-                    last = AutomationSnapshot.FromJson(File.ReadAllText(file));
-                    if (condition(last)) return last;
-                }
-                catch (IOException)
-                {
-                    // Replaced while being opened; read it again.
-                }
-            }
-            Thread.Sleep(50);
-        }
-        Assert.Fail($"the automation snapshot never showed what was expected; last: {last?.ToJson() ?? "(none)"}\n{game.Output}");
-        return null!;
-    }
+        => SnapshotWait.For(file, condition, game, StepTimeout);
 
     public void Dispose()
     {

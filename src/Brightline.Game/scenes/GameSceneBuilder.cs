@@ -115,6 +115,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         var consent = Engagement.ConsentScreenBuilder.Build(panels, font, engine);
         Ads.AdsSceneBuilder.Build(engine, hooks, consent);
         Analytics.AnalyticsSceneBuilder.Build(engine, hooks, consent);
+        InterfaceTexts.LocalizeAll(panels.Transform);
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)

@@ -5,7 +5,8 @@ namespace Brightline.Platform.UI;
 
 /// <summary>
 /// A stroke through a list of points, as a pen draws it: a band of <see cref="Width"/> along each
-/// segment, round caps at the ends and a round join only where the direction turns. Points are world
+/// segment, round caps at the ends and a round join only where the direction turns more than a
+/// gentle bend (gentle bends share a mitred edge). Points are world
 /// (canvas) positions unless <see cref="UseWorldSpace"/> is off. Adding points reuses a buffer that
 /// only grows. Not a raycast target by default.
 /// </summary>
@@ -106,9 +107,14 @@ public sealed class LineRenderer : Graphic
 
         // The drawn path: samples closer than a fraction of the width to the last kept one add
         // nothing visible; the last sample is always kept so the stroke ends under the pen.
+        // A band runs from each kept point to the next. Where the path bends gently, two bands
+        // share a mitred edge (the mitre stays within a fraction of a pixel of the round join);
+        // where it turns more, they end square and a round wedge fills the outer side.
         var start = Point(0, m);
         var previous = start;
         var direction = Vector2.Zero;
+        float previousLength = 0f;
+        Vector2 startLeft = default, startRight = default;
         bool first = true;
         for (int i = 1; i < _count; i++)
         {
@@ -118,21 +124,41 @@ public sealed class LineRenderer : Graphic
             if (lengthSquared <= 1e-10f) continue;
             if (lengthSquared < minStepSquared && !IsLastDistinct(i, p, m)) continue;
 
-            d /= MathF.Sqrt(lengthSquared);
+            float length = MathF.Sqrt(lengthSquared);
+            d /= length;
+            var n = new Vector2(-d.Y, d.X) * half;
             if (first)
             {
                 AddArc(mesh, previous, new Vector2(-d.Y, d.X), MathF.PI, half, color);
+                startLeft = previous + n;
+                startRight = previous - n;
                 first = false;
             }
-            else AddJoin(mesh, previous, direction, d, half, color);
-            var n = new Vector2(-d.Y, d.X) * half;
-            _band[0] = new Vertex(previous - n, default, color);
-            _band[1] = new Vertex(p - n, default, color);
-            _band[2] = new Vertex(p + n, default, color);
-            _band[3] = new Vertex(previous + n, default, color);
-            mesh.AddConvex(null, _band);
+            else
+            {
+                // The join at the previous point, between the band coming in and this one.
+                float cos = Vector2.Dot(direction, d);
+                var bisector = new Vector2(-direction.Y, direction.X) + new Vector2(-d.Y, d.X);
+                float halfTurnTan = MathF.Sqrt(MathF.Max(0f, 1f - cos) / MathF.Max(1e-6f, 1f + cos));
+                if (cos >= MitreCos && Math.Min(length, previousLength) > 2f * half * halfTurnTan)
+                {
+                    var mitre = bisector * (half / (1f + cos));
+                    AddBand(mesh, startLeft, startRight, previous + mitre, previous - mitre, color);
+                    startLeft = previous + mitre;
+                    startRight = previous - mitre;
+                }
+                else
+                {
+                    var nIn = new Vector2(-direction.Y, direction.X) * half;
+                    AddBand(mesh, startLeft, startRight, previous + nIn, previous - nIn, color);
+                    AddJoin(mesh, previous, direction, d, half, color);
+                    startLeft = previous + n;
+                    startRight = previous - n;
+                }
+            }
             previous = p;
             direction = d;
+            previousLength = length;
         }
 
         if (first)
@@ -140,8 +166,23 @@ public sealed class LineRenderer : Graphic
             // One point (or all at the same place): a dot.
             AddArc(mesh, start, new Vector2(1, 0), MathF.PI, half, color);
             AddArc(mesh, start, new Vector2(-1, 0), MathF.PI, half, color);
+            return;
         }
-        else AddArc(mesh, previous, new Vector2(direction.Y, -direction.X), MathF.PI, half, color);
+        var nEnd = new Vector2(-direction.Y, direction.X) * half;
+        AddBand(mesh, startLeft, startRight, previous + nEnd, previous - nEnd, color);
+        AddArc(mesh, previous, new Vector2(direction.Y, -direction.X), MathF.PI, half, color);
+    }
+
+    // Bends up to 20 degrees are mitred: the mitre reaches 1.5% beyond the round join.
+    private static readonly float MitreCos = MathF.Cos(20f * MathF.PI / 180f);
+
+    private void AddBand(MeshBuilder mesh, Vector2 startLeft, Vector2 startRight, Vector2 endLeft, Vector2 endRight, Color color)
+    {
+        _band[0] = new Vertex(startRight, default, color);
+        _band[1] = new Vertex(endRight, default, color);
+        _band[2] = new Vertex(endLeft, default, color);
+        _band[3] = new Vertex(startLeft, default, color);
+        mesh.AddConvex(null, _band);
     }
 
     /// <summary>Samples closer than this share of the width to the previous drawn point are not drawn.</summary>
@@ -150,7 +191,7 @@ public sealed class LineRenderer : Graphic
     /// <summary>
     /// Triangles a straight stroke of <paramref name="points"/> distinct points, spaced at least
     /// <see cref="SampleSpacing"/> widths apart, is drawn with: a band per segment and a round cap at
-    /// each end. Turns add a round join of a triangle per corner the turn sweeps.
+    /// each end. Bends of more than 20 degrees add a round join of a triangle per corner the turn sweeps.
     /// </summary>
     public static int TriangleCount(int points, int roundSegments)
     {

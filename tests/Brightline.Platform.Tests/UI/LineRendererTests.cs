@@ -33,7 +33,8 @@ public class LineRendererTests
     [Theory]
     [InlineData(90, 3)]   // a quarter turn sweeps three of the twelve corners
     [InlineData(-90, 3)]  // either way
-    [InlineData(10, 1)]
+    [InlineData(10, 0)]   // a gentle bend is mitred: no join at all
+    [InlineData(25, 1)]
     [InlineData(180, 6)]  // turning back: a half circle
     public void A_turn_adds_one_join_for_the_corners_it_sweeps(float degrees, int joinTriangles)
     {
@@ -63,6 +64,7 @@ public class LineRendererTests
         var (fx, line) = NewLine();
         line.Width = 20;
         line.RoundSegments = 32; // so the polygon stays within a tenth of a unit of the circle
+        // Mitred bends reach up to 1.5% of the half width beyond the round join.
         foreach (var p in path) line.AddPosition(new Vector3(p, 0));
 
         var sink = fx.Draw();
@@ -75,7 +77,7 @@ public class LineRendererTests
                 var q = new Vector2(x, y);
                 float distance = DistanceToPath(path, q);
                 if (distance < 9.8f) Assert.True(Covered(sink, q), $"{name}: {q} is {distance} from the path but not drawn");
-                else if (distance > 10.1f) Assert.False(Covered(sink, q), $"{name}: {q} is {distance} from the path but drawn");
+                else if (distance > 10.16f) Assert.False(Covered(sink, q), $"{name}: {q} is {distance} from the path but drawn");
             }
     }
 
@@ -88,9 +90,9 @@ public class LineRendererTests
 
         var sink = fx.Draw();
 
-        // Every fifth sample is kept: about 40 bands with a one-triangle join each, against over
-        // 600 triangles for all 202 samples.
-        Assert.InRange(sink.TriangleCount, LineRenderer.TriangleCount(40, line.RoundSegments), LineRenderer.TriangleCount(42, line.RoundSegments) + 42);
+        // Every fifth sample is kept: about 40 bands of a gentle curve with mitred joins, against
+        // over 600 triangles for all 202 samples. The last step, too short for a mitre, joins round.
+        Assert.InRange(sink.TriangleCount, LineRenderer.TriangleCount(40, line.RoundSegments), LineRenderer.TriangleCount(43, line.RoundSegments) + 1);
         Assert.Equal(200.3f + 5, sink.Bounds.XMax, 1); // the cap sits on the last sample
         Assert.InRange(sink.Bounds.XMin, 94.9f, 95.1f);
     }

@@ -38,16 +38,19 @@ internal abstract class BenchScenario
         return (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
     }
 
+    /// <summary>The play screen left alone: 600 frames once every animation has shown each of its frames once (5 s).</summary>
     private sealed class Idle : BenchScenario
     {
+        private const int Settle = 300;
+
         public override string Name => "idle";
         public override string[] Parts => ["idle"];
-        public override int Frames => WarmupFrames + 600;
+        public override int Frames => Settle + 600;
 
         public override int BeforeFrame(int frame, Engine engine)
         {
             NoPointer(engine);
-            return frame >= WarmupFrames ? 1 : 0;
+            return frame >= Settle ? 1 : 0;
         }
     }
 

@@ -12,6 +12,7 @@ public static class Program
           page-turn [--turns N]                           the page turn headless: frame cost and allocations while it moves
           table [--rounds N] [--readme PATH|--no-readme]  the game beside a bare replay of its draw list, the one table (needs DISPLAY)
           table-run game|bare SCENARIO RECORDING          one run of the table (used by `table`)
+          table-headless                                  headless frames per second of the idle play screen (used by `table`)
         """;
 
     public static int Main(string[] args)
@@ -30,6 +31,9 @@ public static class Program
             case "table":
                 return TableBenchmark.Run(Option(args, "--rounds", 5),
                     Array.IndexOf(args, "--no-readme") >= 0 ? null : StringOption(args, "--readme") ?? TableBenchmark.FindReadme());
+            case "table-headless":
+                Console.WriteLine("RESULT " + TableBenchmark.HeadlessFramesPerSecond().ToString("0", CultureInfo.InvariantCulture));
+                return 0;
             case "table-run" when args.Length == 4:
                 return TableBenchmark.RunOne(args[1], args[2], args[3]);
             case "page-turn":

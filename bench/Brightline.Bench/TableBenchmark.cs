@@ -85,13 +85,20 @@ internal static class TableBenchmark
         string folder = Directory.CreateTempSubdirectory("brightline-table-").FullName;
         try
         {
+            var drawn = new Dictionary<string, (double Triangles, double Batches)>();
             foreach (var scenario in BenchScenario.All)
             {
                 var recording = Record(scenario);
                 recording.Save(Path.Combine(folder, scenario.Name + ".bin"));
                 Console.WriteLine($"recorded {scenario.Name}: {recording.Frames.Count} frames, {recording.Textures.Count} textures");
+                for (int p = 0; p < scenario.Parts.Length; p++)
+                {
+                    var frames = recording.Frames.Where(f => f.Part == p + 1).ToArray();
+                    drawn[scenario.Parts[p]] = (MedianOf(frames.Select(f => f.Batches.Sum(b => b.Vertices.Length) / 3.0)), MedianOf(frames.Select(f => (double)f.Batches.Length)));
+                }
             }
-            double headlessFps = HeadlessFramesPerSecond();
+            // In a fresh process, as the other runs: nothing left over from the recordings.
+            double headlessFps = double.Parse(RunChildLine("table-headless") ?? "0", CultureInfo.InvariantCulture);
 
             var results = new List<RunResult>();
             for (int round = 0; round < rounds; round++)
@@ -106,7 +113,7 @@ internal static class TableBenchmark
                             + string.Create(CultureInfo.InvariantCulture, $"; first frame {result.FirstFrameMs:0} ms, peak {result.PeakRssMb:0} MB"));
                     }
 
-            string table = Table(results, rounds, headlessFps);
+            string table = Table(results, rounds, headlessFps, drawn);
             Console.WriteLine();
             Console.WriteLine(table);
             if (readme is not null) WriteReadme(readme, table);
@@ -120,24 +127,28 @@ internal static class TableBenchmark
 
     private static RunResult? RunChild(string mode, string scenario, string recording)
     {
+        string? line = RunChildLine("table-run", mode, scenario, recording);
+        if (line is null)
+        {
+            Console.Error.WriteLine($"The {mode} run of {scenario} failed.");
+            return null;
+        }
+        return JsonSerializer.Deserialize<RunResult>(line);
+    }
+
+    /// <summary>Runs this benchmark again with the arguments; its RESULT line, or null when it fails.</summary>
+    private static string? RunChildLine(params string[] args)
+    {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
             start.ArgumentList.Add(typeof(TableBenchmark).Assembly.Location);
-        start.ArgumentList.Add("table-run");
-        start.ArgumentList.Add(mode);
-        start.ArgumentList.Add(scenario);
-        start.ArgumentList.Add(recording);
+        foreach (var a in args) start.ArgumentList.Add(a);
         using var child = Process.Start(start)!;
         string? line = null, output;
         while ((output = child.StandardOutput.ReadLine()) is not null)
             if (output.StartsWith("RESULT ", StringComparison.Ordinal)) line = output["RESULT ".Length..];
         child.WaitForExit();
-        if (child.ExitCode != 0 || line is null)
-        {
-            Console.Error.WriteLine($"The {mode} run of {scenario} failed (exit code {child.ExitCode}).");
-            return null;
-        }
-        return JsonSerializer.Deserialize<RunResult>(line);
+        return child.ExitCode == 0 ? line : null;
     }
 
     // ----- recording, headless -----
@@ -189,7 +200,7 @@ internal static class TableBenchmark
         }
     }
 
-    private static double HeadlessFramesPerSecond()
+    public static double HeadlessFramesPerSecond()
     {
         var host = NewHeadless();
         var traversal = new CanvasTraversal();
@@ -355,7 +366,7 @@ internal static class TableBenchmark
 
     private static double MedianOf(IEnumerable<double> values) => Median(values.Order().ToArray());
 
-    private static string Table(List<RunResult> results, int rounds, double headlessFps)
+    private static string Table(List<RunResult> results, int rounds, double headlessFps, Dictionary<string, (double Triangles, double Batches)> drawn)
     {
         double Value(string mode, string scenario, Func<RunResult, double> pick)
             => MedianOf(results.Where(r => r.Mode == mode && r.Scenario == scenario).Select(pick));
@@ -394,6 +405,8 @@ internal static class TableBenchmark
         double strokeBytes = Value("game", "stroke", r => Part(r, "stroke").AllocBytesPerFrame);
         double strokeAllocating = Value("game", "stroke", r => Part(r, "stroke").AllocatingFrames);
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| bytes allocated per frame: idle / drawing (frames that allocate) | {idleBytes:0.#} / {strokeBytes:0.#} ({strokeAllocating:0}) | | | |"));
+        string Drawn(string part) => string.Create(CultureInfo.InvariantCulture, $"{drawn[part].Triangles:0} / {drawn[part].Batches:0}");
+        sb.AppendLine($"| triangles / batches per frame (median): idle; stroke; coin award | {Drawn("idle")}; {Drawn("stroke")}; {Drawn("coin award")} | | | |");
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| headless frames per second (idle: update and draw list) | {headlessFps:0} | | | |"));
         return sb.ToString();
     }

@@ -11,6 +11,9 @@ public static class Program
           window-run bare|scene FRAMES WARMUP             one measured run (used by `window`)
           page-turn [--turns N]                           the page turn headless: frame cost and allocations while it moves
           album [--rounds N]                              the day album with 200 and 10,000 days, headless
+          table [--rounds N] [--readme PATH|--no-readme]  the game beside a bare replay of its draw list, the one table (needs DISPLAY)
+          table-run game|bare SCENARIO RECORDING          one run of the table (used by `table`)
+          table-headless                                  headless frames per second of the idle play screen (used by `table`)
         """;
 
     public static int Main(string[] args)
@@ -28,12 +31,26 @@ public static class Program
                 return AlbumBenchmark.Run(Option(args, "--rounds", 1));
             case "window-run" when args.Length == 4:
                 return WindowBenchmark.RunOne(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
+            case "table":
+                return TableBenchmark.Run(Option(args, "--rounds", 5),
+                    Array.IndexOf(args, "--no-readme") >= 0 ? null : StringOption(args, "--readme") ?? TableBenchmark.FindReadme());
+            case "table-headless":
+                Console.WriteLine("RESULT " + TableBenchmark.HeadlessFramesPerSecond().ToString("0", CultureInfo.InvariantCulture));
+                return 0;
+            case "table-run" when args.Length == 4:
+                return TableBenchmark.RunOne(args[1], args[2], args[3]);
             case "page-turn":
                 return PageTurnBenchmark.Run(Option(args, "--turns", 5));
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
         }
+    }
+
+    private static string? StringOption(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     private static int Option(string[] args, string name, int fallback)

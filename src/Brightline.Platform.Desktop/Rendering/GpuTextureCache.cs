@@ -6,7 +6,7 @@ namespace Brightline.Platform.Desktop.Rendering;
 
 /// <summary>
 /// Uploads engine textures to the graphics card when first drawn or when their pixels change, and
-/// frees the copies of released textures. A texture may be released from any thread, but GL calls
+/// frees the copies of released textures. Read-only pictures give up their pixels once uploaded. A texture may be released from any thread, but GL calls
 /// belong to the window's thread, so releases are queued and carried out at the next frame.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
@@ -66,6 +66,7 @@ public sealed class GpuTextureCache : IDisposable
         texture.HostData = new GpuTexture(handle, texture.Version);
         texture.Released += _onReleased;
         _uploaded.Add(texture);
+        texture.DiscardPixels();
         return handle.Id;
     }
 

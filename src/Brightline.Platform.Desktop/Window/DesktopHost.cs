@@ -50,6 +50,9 @@ public sealed class DesktopHost
     /// <summary>Raised after each frame is on screen; benchmarks time frames with it.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Raised each frame after the window's input is read and before the engine runs; a benchmark plays its pointer here.</summary>
+    public event Action? FrameStarting;
+
     /// <summary>Closes the window at the end of the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
 
@@ -152,11 +155,12 @@ public sealed class DesktopHost
     private void Loop()
     {
         long maxTicks = GameClock.SecondsToTicks(_options.MaxFrameSeconds);
+        long fixedTicks = _options.FixedFrameSeconds > 0 ? GameClock.SecondsToTicks(_options.FixedFrameSeconds) : 0;
         long last = Stopwatch.GetTimestamp();
         while (!_quitRequested && !Raylib.WindowShouldClose())
         {
             long now = Stopwatch.GetTimestamp();
-            long delta = Math.Min(Stopwatch.GetElapsedTime(last, now).Ticks, maxTicks);
+            long delta = fixedTicks > 0 ? fixedTicks : Math.Min(Stopwatch.GetElapsedTime(last, now).Ticks, maxTicks);
             last = now;
 
             bool minimised = Raylib.IsWindowMinimized();
@@ -169,6 +173,7 @@ public sealed class DesktopHost
 
             UpdateViewport();
             ReadInput();
+            FrameStarting?.Invoke();
 
             _capture.FrameDrawn = false;
             _drawing = false;

@@ -25,6 +25,9 @@ public sealed class DesktopHostOptions
     /// <summary>Escape reaches the game as <see cref="Key.Escape"/> and then closes the window.</summary>
     public bool EscapeQuits { get; set; } = true;
 
+    /// <summary>When above 0, every frame advances the game clock by this much instead of the measured time, so a benchmark's frames match a headless run's.</summary>
+    public double FixedFrameSeconds { get; set; }
+
     /// <summary>Closes the window after this many frames; 0 runs until closed. For tests and benchmarks.</summary>
     public int MaxFrames { get; set; }
 

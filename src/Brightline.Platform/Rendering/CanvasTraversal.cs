@@ -109,7 +109,9 @@ public sealed class CanvasTraversal
             if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
             if (mask is not null && !mask.ShowMaskGraphic && !_raycasting) continue;
             if (_raycasting) TestHit(g, clipActive);
-            else DrawGraphic(g, outline);
+            // A fully transparent graphic still takes the pointer but blends nothing: skipping
+            // it saves a window of blending for clear hit areas.
+            else if (g.DrawColor.A > 0f) DrawGraphic(g, outline);
         }
 
         bool pushed = false;

@@ -59,8 +59,26 @@ public sealed class ResourceStore
             Debug.LogWarning($"Resources: picture '{key}' cannot be read: {e.Message}");
             return null;
         }
+        // Read-only pictures: the host's copy on the card is all drawing needs.
+        texture.DiscardPixelsOnUpload = true;
+        texture.PixelSource = () => ReloadPixels(key);
         _textures[key] = texture;
         return texture;
+    }
+
+    private byte[]? ReloadPixels(string key)
+    {
+        var bytes = ReadContentFile(key, ".png", "picture");
+        if (bytes is null) return null;
+        try
+        {
+            return PngDecoder.Decode(bytes, key).Pixels;
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogWarning($"Resources: picture '{key}' cannot be read again: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>The whole picture at the path as a sprite; the same sprite for the same path while it is cached.</summary>
@@ -146,7 +164,9 @@ public sealed class ResourceStore
             throw new InvalidDataException($"{fontKey}: the picture '{file}' is not a content path");
         var bytes = ReadContentFile(key, ".png", "font picture")
             ?? throw new InvalidDataException($"{fontKey}: its picture {key}.png is missing or unreadable");
-        return PngDecoder.Decode(bytes, key);
+        var atlas = PngDecoder.Decode(bytes, key);
+        atlas.DiscardPixelsOnUpload = true;
+        return atlas;
     }
 
     // ----- data -----

@@ -47,7 +47,11 @@ public sealed class Image : Graphic, ITextureUser
     public float AlphaHitTestMinimumThreshold
     {
         get => _alphaThreshold;
-        set => _alphaThreshold = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            _alphaThreshold = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            WantAlphaMask();
+        }
     }
 
     /// <summary>Sizes the rectangle to the sprite's pixels, one canvas unit each.</summary>
@@ -126,6 +130,13 @@ public sealed class Image : Graphic, ITextureUser
     {
         if (destroyed) return;
         _hold.Set(_sprite?.Texture);
+        WantAlphaMask();
+    }
+
+    // The texture may give up its pixels once uploaded; the alpha test needs its alpha kept.
+    private void WantAlphaMask()
+    {
+        if (_alphaThreshold > 0f) _sprite?.Texture.WantAlphaMask();
     }
 
     void ITextureUser.ReleaseTextures() => _hold.Release();

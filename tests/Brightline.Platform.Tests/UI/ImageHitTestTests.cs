@@ -87,6 +87,13 @@ public class ImageHitTestTests
         var (fx, image) = ImageWith(new Sprite(LeftOpaque()), 0f);
         image.Color = Color.Clear;
         Assert.True(fx.Hits(Center, image.GameObject));
+        Assert.Empty(fx.Draw().Batches); // it blends nothing, so it is not drawn
+        image.Color = Color.White;
+        image.TintColor = Color.Clear;
+        Assert.Empty(fx.Draw().Batches);
+        Assert.True(fx.Hits(Center, image.GameObject));
+        image.TintColor = Color.White with { A = 0.01f };
+        Assert.Single(fx.Draw().Batches);
         image.RaycastTarget = false;
         Assert.False(fx.Hits(Center, image.GameObject));
     }

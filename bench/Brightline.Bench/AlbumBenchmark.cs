@@ -54,7 +54,7 @@ internal static class AlbumBenchmark
 
     private static IEnumerable<Phase> RunDays(int days, int farRows)
     {
-        var preferences = new MemoryPreferenceStore();
+        var preferences = BenchPreferences.Accepted();
         // Every day reached, so every cell shows its picture: the most the album ever loads.
         preferences.SetInt(ClearedStageLevel.KEY, days);
         var host = new HeadlessHost(FrameSeconds, preferences: preferences, contentRoot: Path.Combine(AppContext.BaseDirectory, "content"));

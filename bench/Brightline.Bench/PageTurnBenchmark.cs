@@ -29,7 +29,7 @@ public static class PageTurnBenchmark
 
     public static int Run(int turns)
     {
-        var host = new HeadlessHost(frameSeconds: 1 / 60.0);
+        var host = new HeadlessHost(frameSeconds: 1 / 60.0, preferences: BenchPreferences.Accepted());
         host.Engine.Services.Register<IScreenCapture>(new FakeCapture());
         host.LoadScene(new GameSceneBuilder());
         host.RunFrames(10);

@@ -166,9 +166,9 @@ internal static class TableBenchmark
 
     private static HeadlessHost NewHeadless()
     {
-        var host = new HeadlessHost(frameSeconds: FrameSeconds, randomSeed: 1, contentRoot: ContentRoot);
+        var host = new HeadlessHost(frameSeconds: FrameSeconds, randomSeed: 1, preferences: BenchPreferences.Accepted(), contentRoot: ContentRoot);
         host.Engine.Services.Register<IScreenCapture>(new BlankCapture());
-        host.LoadScene(GameScenes.Find(GameScenes.StartSceneName)!);
+        host.LoadScene(GameScenes.Find(GameSceneBuilder.SceneName)!); // the play screen, not the loading screen before it
         return host;
     }
 
@@ -240,7 +240,7 @@ internal static class TableBenchmark
         var engine = new Engine(randomSeed: 1);
         engine.Log.AddSink(new ConsoleLogSink());
         engine.Resources = new ResourceStore(ContentRoot);
-        engine.Services.Register<IPreferenceStore>(new MemoryPreferenceStore());
+        engine.Services.Register<IPreferenceStore>(BenchPreferences.Accepted());
         EventSystem.Install(engine);
         GameScenes.Register(engine);
         var host = new DesktopHost(engine, new DesktopHostOptions
@@ -265,7 +265,7 @@ internal static class TableBenchmark
             timing.FrameEnded();
             frame++;
         };
-        host.Run(GameScenes.Find(GameScenes.StartSceneName)!);
+        host.Run(GameScenes.Find(GameSceneBuilder.SceneName)!);
         return timing.Result("game");
     }
 

@@ -121,7 +121,7 @@ internal static class WindowBenchmark
         engine.Log.AddSink(new ConsoleLogSink());
         engine.Resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "content"));
         // A fresh player each run: nothing saved, so the play screen opens on day 1.
-        engine.Services.Register<IPreferenceStore>(new MemoryPreferenceStore());
+        engine.Services.Register<IPreferenceStore>(BenchPreferences.Accepted());
         // The test ad network, so the play screen carries its banner as the game shows it.
         engine.Services.Register<IAdMediation>(new TestAdMediation(engine, new TestAdOptions(), new Random(1)));
         engine.Services.Register(new AdDeployment("", new AdUnits("test-interstitial", ["test-rewarded"], "test-banner"), new AdUnits()));

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brightline.Bench;
 
-/// <summary>Benchmarks. `window` times the start scene in the real window beside a bare window.</summary>
+/// <summary>Benchmarks. `window` times the start scene in the real window beside a bare window; `album` the day album headless.</summary>
 public static class Program
 {
     private const string Usage = """
@@ -10,6 +10,7 @@ public static class Program
           window [--frames N] [--warmup N] [--rounds N]   start scene beside a bare window (needs DISPLAY)
           window-run bare|scene FRAMES WARMUP             one measured run (used by `window`)
           page-turn [--turns N]                           the page turn headless: frame cost and allocations while it moves
+          album [--rounds N]                              the day album with 200 and 10,000 days, headless
         """;
 
     public static int Main(string[] args)
@@ -23,6 +24,8 @@ public static class Program
         {
             case "window":
                 return WindowBenchmark.RunAll(Option(args, "--frames", 600), Option(args, "--warmup", 60), Option(args, "--rounds", 1));
+            case "album":
+                return AlbumBenchmark.Run(Option(args, "--rounds", 1));
             case "window-run" when args.Length == 4:
                 return WindowBenchmark.RunOne(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
             case "page-turn":

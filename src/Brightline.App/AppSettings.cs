@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brightline.Game.Scenes;
+using Brightline.Platform.Desktop;
 using Brightline.Platform.Desktop.Window;
 using Microsoft.Extensions.Configuration;
 
@@ -45,13 +46,21 @@ internal sealed class AppSettings
 
     public static AppSettings Load(string[] args, string baseDirectory)
     {
+        // The settings file names every setting there is; options for anything else are reported.
+        var known = new ConfigurationBuilder().SetBasePath(baseDirectory)
+            .AddJsonFile("appsettings.json", optional: true, reloadOnChange: false).Build()
+            .AsEnumerable().Select(pair => pair.Key);
+        var problems = new List<string>();
+        var understood = CommandLineCheck.Understood(args, s_switches, known, problems);
         var config = new ConfigurationBuilder()
             .SetBasePath(baseDirectory)
             .AddJsonFile("appsettings.json", optional: true, reloadOnChange: false)
             .AddEnvironmentVariables(EnvironmentPrefix)
-            .AddCommandLine(args, s_switches)
+            .AddCommandLine(understood, s_switches)
             .Build();
-        return new AppSettings(config);
+        var settings = new AppSettings(config);
+        settings._problems.AddRange(problems);
+        return settings;
     }
 
     /// <summary>The data folder given by setting or option; null for the default one.</summary>
@@ -66,8 +75,8 @@ internal sealed class AppSettings
     {
         var o = new DesktopHostOptions();
         o.Title = Text("Window:Title") ?? o.Title;
-        o.Width = Int("Window:Width") is > 0 and var w ? w : o.Width;
-        o.Height = Int("Window:Height") is > 0 and var h ? h : o.Height;
+        o.Width = Positive("Window:Width", o.Width);
+        o.Height = Positive("Window:Height", o.Height);
         o.X = Int("Window:X");
         o.Y = Int("Window:Y");
         o.Vsync = Bool("Window:Vsync") ?? o.Vsync;
@@ -94,6 +103,14 @@ internal sealed class AppSettings
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
         _problems.Add($"Setting {key}='{text}' is not a whole number; the default is used");
         return null;
+    }
+
+    private int Positive(string key, int fallback)
+    {
+        if (Int(key) is not { } value) return fallback;
+        if (value > 0) return value;
+        _problems.Add($"Setting {key}={value} is not a positive size; {fallback} is used");
+        return fallback;
     }
 
     private bool? Bool(string key)

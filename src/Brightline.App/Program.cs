@@ -28,7 +28,29 @@ public static class Program
         var engine = new Engine(randomSeed: Random.Shared.Next());
         engine.Log.AddSink(new ConsoleLogSink());
 
-        var data = DataFolder.Resolve(settings.DataDir);
+        // A folder the player cannot use is the player's to fix: one line and a non-zero exit.
+        string dataPath;
+        try
+        {
+            dataPath = DataFolder.ResolvePath(settings.DataDir, Environment.GetEnvironmentVariable);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            engine.Log.Error($"Brightline Tales cannot start: {e.Message}");
+            return 2;
+        }
+        var data = DataFolder.TryOpen(dataPath, out var folderProblem);
+        if (data is null)
+        {
+            engine.Log.Error($"Brightline Tales cannot start: {folderProblem}");
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(data, out var lockProblem);
+        if (folderLock is null)
+        {
+            engine.Log.Error($"Brightline Tales cannot start: {lockProblem}");
+            return 3;
+        }
         using var logFile = new FileLogSink(data);
         engine.Log.AddSink(logFile);
         var language = settings.Language;

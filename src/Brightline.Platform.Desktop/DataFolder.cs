@@ -28,6 +28,44 @@ public sealed class DataFolder
     public static DataFolder Resolve(string? dataDirOption, Func<string, string?>? environment = null)
         => new(ResolvePath(dataDirOption, environment ?? Environment.GetEnvironmentVariable));
 
+    /// <summary>
+    /// The folder at <paramref name="path"/>, created when missing and checked to be writable; or
+    /// null with <paramref name="problem"/> naming the folder and the reason, for one clear line to
+    /// the player instead of a stack trace.
+    /// </summary>
+    public static DataFolder? TryOpen(string path, out string problem)
+    {
+        DataFolder folder;
+        try
+        {
+            if (File.Exists(path))
+            {
+                problem = $"the data folder {path} is a file, not a folder";
+                return null;
+            }
+            folder = new DataFolder(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"the data folder {path} cannot be created ({e.Message})";
+            return null;
+        }
+
+        // The mode bits do not bind root, so only a real write tells.
+        var probe = Path.Combine(folder.FullPath, $".write-check-{Environment.ProcessId}");
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"the data folder {folder.FullPath} cannot be written ({e.Message})";
+            return null;
+        }
+        problem = "";
+        return folder;
+    }
+
     public static string ResolvePath(string? dataDirOption, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(dataDirOption)) return Path.GetFullPath(dataDirOption);

@@ -68,4 +68,38 @@ public class DataFolderTests
 
         Assert.Equal(expected, DataFolder.ResolvePath(option, name => environment.GetValueOrDefault(name)));
     }
+
+    [Fact]
+    public void A_plain_file_or_an_unmakeable_path_is_refused_in_one_line_naming_the_folder()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("plain"), "");
+
+        Assert.Null(DataFolder.TryOpen(temp.File("plain"), out var plain));
+        Assert.Equal($"the data folder {temp.File("plain")} is a file, not a folder", plain);
+
+        Assert.Null(DataFolder.TryOpen(temp.File("plain/below"), out var below));
+        Assert.StartsWith($"the data folder {temp.File("plain/below")} cannot be created (", below);
+
+        var made = DataFolder.TryOpen(temp.File("new/data"), out var none);
+        Assert.NotNull(made);
+        Assert.Equal("", none);
+        Assert.Empty(Directory.GetFileSystemEntries(made.FullPath)); // the write check leaves nothing behind
+    }
+
+    [Fact]
+    public void One_running_copy_holds_the_folder_and_the_claim_ends_with_it()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+
+        var first = DataFolderLock.TryAcquire(folder, out _);
+        Assert.NotNull(first);
+        Assert.Null(DataFolderLock.TryAcquire(folder, out var problem));
+        Assert.StartsWith($"another copy of the game is already running on the data folder {temp.Path}", problem);
+
+        first.Dispose();
+        using var second = DataFolderLock.TryAcquire(folder, out _);
+        Assert.NotNull(second);
+    }
 }

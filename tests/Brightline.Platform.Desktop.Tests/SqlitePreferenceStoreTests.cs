@@ -254,4 +254,172 @@ public class SqlitePreferenceStoreTests
                 break;
         }
     }
+
+    [Theory]
+    [InlineData("'abc'", "text")]
+    [InlineData("2.5", "real")]
+    [InlineData("x'00ff'", "blob")]
+    [InlineData("10000000000", "integer")]
+    public void An_unreadable_integer_is_kept_under_a_backup_key_with_one_warning_before_the_default_replaces_it(string value, string storedAs)
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        new SqlitePreferenceStore(folder).Dispose();
+        using (var connection = OpenRaw(temp.File(SqlitePreferenceStore.FileName)))
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = $"INSERT INTO prefs (key, value, type) VALUES ('TotalCoin', {value}, 'int')";
+            command.ExecuteNonQuery();
+        }
+        static object Comparable(object v) => v is byte[] bytes ? Convert.ToHexString(bytes) : v;
+        object original = Comparable(ReadTable(temp.File(SqlitePreferenceStore.FileName)).Single().Value);
+
+        using var log = new LogCapture();
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Assert.Equal(0, store.GetInt("TotalCoin"));
+            Assert.Equal(0, store.GetInt("TotalCoin")); // read again: one warning, one backup
+            store.SetInt("TotalCoin", 0);               // what the game writes back at start
+        }
+
+        var warning = Assert.Single(log.Sink.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("'TotalCoin'", warning.Message);
+        Assert.Contains($"stored as {storedAs}", warning.Message);
+        Assert.Contains("kept as 'TotalCoin.unreadable'", warning.Message);
+        var rows = ReadTable(temp.File(SqlitePreferenceStore.FileName)).Select(r => (r.Key, Comparable(r.Value), r.Type));
+        Assert.Equal([("TotalCoin", (object)0L, "int"), ("TotalCoin.unreadable", original, "int")], rows);
+    }
+
+    [Fact]
+    public void A_second_unreadable_value_in_a_later_run_gets_its_own_backup_key()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        for (int run = 0; run < 2; run++)
+        {
+            using var store = new SqlitePreferenceStore(folder);
+            store.SetString("ClearedLevel", $"bad {run}");
+            Assert.Equal(0, store.GetInt("ClearedLevel"));
+        }
+        using var check = new SqlitePreferenceStore(folder);
+        Assert.Equal("bad 0", check.GetString("ClearedLevel.unreadable"));
+        Assert.Equal("bad 1", check.GetString("ClearedLevel.unreadable-2"));
+    }
+
+    [SkippableFact]
+    public void A_sound_file_that_cannot_be_written_is_read_into_memory_with_a_warning_and_left_where_it_is()
+    {
+        // Root writes through any mode, so only another user sees a read-only file.
+        Skip.If(Environment.UserName == "root", "root can write a read-only file");
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        using (var first = new SqlitePreferenceStore(folder))
+        {
+            first.SetInt("TotalCoin", 250);
+            first.SetInt("ClearedLevel", 7);
+        }
+        var path = temp.File(SqlitePreferenceStore.FileName);
+        var before = File.ReadAllBytes(path);
+        File.SetAttributes(path, FileAttributes.ReadOnly);
+
+        using var log = new LogCapture();
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Assert.True(store.IsReadOnly);
+            Assert.Equal(250, store.GetInt("TotalCoin"));
+            store.SetInt("TotalCoin", 260); // the run goes on
+            Assert.Equal(260, store.GetInt("TotalCoin"));
+        }
+        Assert.True(log.Has(LogLevel.Warning, "progress will NOT be saved this run"));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFiles(temp.Path, "*.broken-*"));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_new_database_is_readable_by_its_owner_only()
+    {
+        using var temp = new TempFolder();
+        using (var store = new SqlitePreferenceStore(new DataFolder(temp.Path))) store.SetInt("TotalCoin", 1);
+        foreach (var file in Directory.GetFiles(temp.Path, "prefs.db*"))
+            Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(file) & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute));
+    }
+
+    private static SqliteConnection HoldWriteLock(string path)
+    {
+        var other = OpenRaw(path);
+        using var command = other.CreateCommand();
+        command.CommandText = "BEGIN IMMEDIATE";
+        command.ExecuteNonQuery();
+        return other;
+    }
+
+    private static long? SavedInt(string path, string key)
+    {
+        using var connection = OpenRaw(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() as long?;
+    }
+
+    [Fact]
+    public void Writes_that_find_the_database_locked_are_kept_read_back_and_saved_together_once_it_is_free()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File(SqlitePreferenceStore.FileName);
+        using var log = new LogCapture();
+        using var store = new SqlitePreferenceStore(new DataFolder(temp.Path));
+        store.SetInt("TotalCoin", 5);
+
+        using (HoldWriteLock(path))
+        {
+            store.SetInt("TotalCoin", 15);
+            store.RunInTransaction(() =>
+            {
+                store.SetInt("ClearedLevel", 2);
+                store.SetInt("PendingStageAward", 10);
+            });
+            Assert.Throws<InvalidOperationException>(() => store.RunInTransaction(() =>
+            {
+                store.SetInt("ClearedLevel", 99);
+                throw new InvalidOperationException("undone");
+            }));
+            store.DeleteKey("PendingStageAward");
+
+            Assert.Equal(4, store.PendingWrites);
+            Assert.Equal(15, store.GetInt("TotalCoin"));
+            Assert.Equal(2, store.GetInt("ClearedLevel"));
+            Assert.False(store.HasKey("PendingStageAward"));
+            Assert.Equal(5L, SavedInt(path, "TotalCoin"));
+            Assert.True(log.Has(LogLevel.Warning, "is locked by another process"));
+        }
+
+        store.SetInt("RoomLevel", 1); // the next write saves everything that waited
+        Assert.Equal(0, store.PendingWrites);
+        Assert.Equal((15L, 2L, (long?)null, 1L),
+            (SavedInt(path, "TotalCoin"), SavedInt(path, "ClearedLevel"), SavedInt(path, "PendingStageAward"), SavedInt(path, "RoomLevel")));
+    }
+
+    [Fact]
+    public void Writes_still_waiting_at_close_are_saved_if_the_lock_goes_in_time_and_reported_if_not()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File(SqlitePreferenceStore.FileName);
+        using var log = new LogCapture();
+
+        var saved = new SqlitePreferenceStore(new DataFolder(temp.Path));
+        using (HoldWriteLock(path)) saved.SetInt("TotalCoin", 40);
+        saved.Dispose();
+        Assert.Equal(40L, SavedInt(path, "TotalCoin"));
+
+        var stuck = new SqlitePreferenceStore(new DataFolder(temp.Path));
+        using (HoldWriteLock(path))
+        {
+            stuck.SetInt("TotalCoin", 50);
+            stuck.Dispose();
+        }
+        Assert.Equal(40L, SavedInt(path, "TotalCoin"));
+        Assert.True(log.Has(LogLevel.Error, "1 preference writes could not be saved"));
+    }
 }

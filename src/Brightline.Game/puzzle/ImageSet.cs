@@ -55,6 +55,9 @@ public sealed class ImageSet : Behaviour
 
     public bool IsCleared => _isCleared;
 
+    // Remote switches that arrived while the view was hidden; applied when it shows again.
+    [NonSerialized] private bool _remoteUpdateWaiting;
+
     protected override void Awake() => StageFlowSeam.RemoteFetched += OnRemoteFetched;
 
     // The notice outlives scenes; a destroyed view must not be called.
@@ -153,7 +156,19 @@ public sealed class ImageSet : Behaviour
 
     private void OnRemoteFetched()
     {
-        if (!this.IsAlive() || !GameObject.ActiveInHierarchy) return;
+        if (!this.IsAlive()) return;
+        if (!GameObject.ActiveInHierarchy || !Enabled)
+        {
+            _remoteUpdateWaiting = true;
+            return;
+        }
+        StartCoroutine(SetGifAnim());
+    }
+
+    protected override void OnEnable()
+    {
+        if (!_remoteUpdateWaiting) return;
+        _remoteUpdateWaiting = false;
         StartCoroutine(SetGifAnim());
     }
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Brightline.Game.Shell;
 using Brightline.Game.State;
 using Brightline.Platform;
+using Brightline.Platform.Logging;
 using Brightline.Platform.Reactive;
 using Brightline.Platform.UI;
 using R3;
@@ -46,6 +47,10 @@ public sealed class StageManager : Behaviour
     [NonSerialized] private bool isSucceeded;
     [NonSerialized] private int _currentLevel;
     [NonSerialized] private Routine? _hintDelayRoutine;
+    [NonSerialized] private bool _advancing;
+
+    /// <summary>Coins the 10-times button pays after its rewarded ad.</summary>
+    public const int adsAddCoin = 100;
 
     public static StageManager? Singleton { get; private set; }
 
@@ -83,8 +88,9 @@ public sealed class StageManager : Behaviour
         var coins = TotalCoinObserver.Singleton;
         if (coins is not null)
         {
-            coins.Coin.Subscribe(c => SetCoinText(c)).AddTo(this);
-            SetCoinText(coins.Coin.Value);
+            // The counter shows the displayed balance, which an award counts up after it is saved.
+            coins.Shown.Subscribe(c => SetCoinText(c)).AddTo(this);
+            SetCoinText(coins.Shown.Value);
         }
 
         Hooks.AlbumClicks?.Subscribe(i => Init(i + 1)).AddTo(this);
@@ -110,10 +116,13 @@ public sealed class StageManager : Behaviour
 
     public void Init(int currentLevel)
     {
+        // A day picked from the album within the second after a success must not get that success's buttons.
+        CancelInvoke(nameof(ShowNextBtn));
         Hooks.SetNotificationIsAd(false);
         if (_addCoinText is not null) _addCoinText.Text = "+ " + stageAddCoin.ToString(CultureInfo.InvariantCulture);
-        _currentLevel = currentLevel;
+        _currentLevel = Math.Clamp(currentLevel, 1, ClearedStageLevel.MaxValue + 1);
         isSucceeded = false;
+        _advancing = false;
         if (_hintBtnHead.IsAlive()) _hintBtnHead.SetActive(_currentLevel == 4);
 
         _wrongCount = 0;
@@ -150,10 +159,64 @@ public sealed class StageManager : Behaviour
             Hooks.SetCurrentPhaseFromLevelBefore(_currentLevel);
             Hooks.ShowNextGiftGoal();
         }
+
+        PayPendingAwardIfNeed();
+    }
+
+    /// <summary>
+    /// A day cleared but never left through Next (the game was closed or killed, or another day was
+    /// picked) still owes its coins: they are paid, with the burst, as the next day begins.
+    /// </summary>
+    private void PayPendingAwardIfNeed()
+    {
+        int owed = PendingStageAward.Value;
+        if (owed == 0) return;
+        if (owed < 0 || owed > adsAddCoin)
+        {
+            Debug.LogWarning($"Saved {PendingStageAward.KEY} {owed} is not an award of 1 to {adsAddCoin} coins; {Math.Clamp(owed, 0, stageAddCoin)} paid");
+            owed = Math.Clamp(owed, 0, stageAddCoin);
+        }
+        if (_dAnim.IsAlive()) _dAnim.ResetStartPos();
+        Pay(owed, owed >= adsAddCoin ? 10 : 1);
+    }
+
+    /// <summary>
+    /// Saves the award and the cleared debt in one transaction, then lets the burst display it.
+    /// True when coins fly and the animation's end will follow.
+    /// </summary>
+    private bool Pay(int amount, int moveNum)
+    {
+        var coins = TotalCoinObserver.Singleton;
+        int prev = coins?.Coin.Value ?? TotalCoin.Value;
+        int next = TotalCoinObserver.AddSaturated(prev, amount);
+        if (next - prev < amount) Debug.LogWarning($"The coin balance is at its largest ({int.MaxValue}); {next - prev} of {amount} coins paid");
+
+        coins?.HoldShown();
+        try
+        {
+            Prefs.Store.RunInTransaction(() =>
+            {
+                if (coins is not null) coins.Coin.Value = next;
+                else TotalCoin.Value = next;
+                Prefs.Store.DeleteKey(PendingStageAward.KEY);
+            });
+            if (next > prev && _dAnim.IsAlive())
+            {
+                _dAnim.PlayAnimation(prev, next, moveNum);
+                return true;
+            }
+            return false;
+        }
+        finally
+        {
+            coins?.ReleaseShown();
+        }
     }
 
     public int GetStageIdFromLevel(int level)
     {
+        // Levels start at 1; anything lower would index before the list.
+        if (level < 1) level = 1;
         var list = StageFlowRemote.StageIdList;
         int id = list[(level - 1) % list.Count];
         if (_imageSetModelDic.ContainsKey(id)) return id;
@@ -191,15 +254,16 @@ public sealed class StageManager : Behaviour
         foreach (var cracker in _crackers)
             if (cracker.IsAlive()) cracker.Play();
         Hooks.PostLevelEnd(_currentLevel, imageSet.GameObject.Name, stageId);
-        if (ClearedStageLevel.Value < _currentLevel)
+        // The level, the skin it may win and the coins Next will pay are saved together.
+        Prefs.Store.RunInTransaction(() =>
         {
-            // The cleared level and the pen it wins are saved together.
-            Prefs.Store.RunInTransaction(() =>
+            if (ClearedStageLevel.Value < _currentLevel)
             {
                 ClearedStageLevel.Value = _currentLevel;
                 ShowSkinGetPanelIfNeed(ClearedStageLevel.Value);
-            });
-        }
+            }
+            PendingStageAward.Value = stageAddCoin;
+        });
         Hooks.HapticImpact();
         Invoke(nameof(ShowNextBtn), 1.0f);
     }
@@ -228,12 +292,19 @@ public sealed class StageManager : Behaviour
 
     public void NextStage(bool isAd)
     {
+        // One advance per cleared day: a reward that calls back late, or twice, pays nothing more.
+        if (_advancing || !isSucceeded)
+        {
+            Debug.LogWarning($"Next ignored: {(_advancing ? "the day is already being left" : "the day is not cleared")}");
+            return;
+        }
+        _advancing = true;
         SetInteractable(false);
         int amount, moveNum;
         if (isAd)
         {
             if (_dAnim.IsAlive() && nextAdsDiamondImage.IsAlive()) _dAnim.startPos = nextAdsDiamondImage.Transform.Position;
-            amount = 100;
+            amount = adsAddCoin;
             moveNum = 10;
         }
         else
@@ -243,18 +314,13 @@ public sealed class StageManager : Behaviour
             moveNum = 1;
         }
 
-        var coins = TotalCoinObserver.Singleton;
-        int prev = coins?.Coin.Value ?? TotalCoin.Value;
-        if (_dAnim.IsAlive())
+        if (Pay(amount, moveNum))
         {
-            _dAnim.PlayAnimation(prev, prev + amount, moveNum);
-            _dAnim.OnAnimEnd.Take(1).DelaySeconds(0.2f).Subscribe(_ => AfterCoins()).AddTo(this);
+            _dAnim!.OnAnimEnd.Take(1).DelaySeconds(0.2f).Subscribe(_ => AfterCoins()).AddTo(this);
         }
         else
         {
-            // Without the animation the coins are credited at once and the end comes a frame later.
-            if (coins is not null) coins.Coin.Value = prev + amount;
-            else TotalCoin.Value = prev + amount;
+            // Without the animation (or with no room left in the balance) the end comes a frame later.
             StartCoroutine(AfterCoinsNextFrame());
         }
     }
@@ -268,6 +334,7 @@ public sealed class StageManager : Behaviour
 
     private void AfterCoins()
     {
+        _advancing = false;
         SetInteractable(true);
         ShowInterstitialIfNeed();
     }

@@ -255,12 +255,44 @@ public sealed class RemoteConfigDataStore : SingletonComponent<RemoteConfigDataS
         ApplyList(remote, PushHourList);
     }
 
+    // Each value is read once, as text, and judged here: a value of the wrong kind (a word where a
+    // number belongs) keeps the entry's value rather than becoming 0 or false, and says so.
     // The cast truncates toward zero (7.9 gives 7, -7.9 gives -7) and saturates out of range.
-    private static void ApplyInt(IRemoteConfig remote, RemoteConfigDataSet<int> entry) => entry.Value = (int)remote.GetDouble(entry.PropertyName);
+    private static void ApplyInt(IRemoteConfig remote, RemoteConfigDataSet<int> entry)
+    {
+        if (TryNumber(remote, entry.PropertyName, entry.Value, out double number)) entry.Value = (int)number;
+    }
 
-    private static void ApplyFloat(IRemoteConfig remote, RemoteConfigDataSet<float> entry) => entry.Value = (float)remote.GetDouble(entry.PropertyName);
+    private static void ApplyFloat(IRemoteConfig remote, RemoteConfigDataSet<float> entry)
+    {
+        if (TryNumber(remote, entry.PropertyName, entry.Value, out double number)) entry.Value = (float)number;
+    }
 
-    private static void ApplyBool(IRemoteConfig remote, RemoteConfigDataSet<bool> entry) => entry.Value = remote.GetBoolean(entry.PropertyName);
+    private static void ApplyBool(IRemoteConfig remote, RemoteConfigDataSet<bool> entry)
+    {
+        var text = remote.GetString(entry.PropertyName)?.Trim() ?? "";
+        if (IsWord(text, "true", "1", "yes", "on")) entry.Value = true;
+        else if (IsWord(text, "false", "0", "no", "off")) entry.Value = false;
+        else WarnWrongKind(entry.PropertyName, text, "true or false", entry.Value ? "true" : "false");
+    }
+
+    private static bool TryNumber<T>(IRemoteConfig remote, string key, T current, out double number) where T : IFormattable
+    {
+        var text = remote.GetString(key)?.Trim() ?? "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && double.IsFinite(number)) return true;
+        WarnWrongKind(key, text, "a number", current.ToString(null, CultureInfo.InvariantCulture));
+        return false;
+    }
+
+    private static bool IsWord(string text, params ReadOnlySpan<string> words)
+    {
+        foreach (var word in words)
+            if (text.Equals(word, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    private static void WarnWrongKind(string key, string text, string expected, string kept)
+        => Debug.LogWarning($"Remote configuration: {key} '{text}' is not {expected}; {kept} is kept");
 
     private static void ApplyString(IRemoteConfig remote, RemoteConfigDataSet<string> entry) => entry.Value = remote.GetString(entry.PropertyName) ?? "";
 

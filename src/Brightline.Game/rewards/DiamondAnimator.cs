@@ -12,10 +12,10 @@ namespace Brightline.Game.Rewards;
 
 /// <summary>
 /// The coin award: coins pop out at <see cref="startPos"/>, scatter a little, then fly to the coin
-/// counter in waves of <c>moveNum</c>. The first coin of each wave and the last coin count the
-/// balance up as they land, so the counter and the saved balance follow step by step; the last
-/// landing ends the award. Coin sprites are pooled and only cloned when an award needs more than
-/// any before it.
+/// counter in waves of <c>moveNum</c>. The balance is credited and saved before the first coin
+/// leaves; the first coin of each wave and the last coin count the counter's display up as they
+/// land, and the last landing ends the award. Quitting mid-flight therefore loses nothing. Coin
+/// sprites are pooled and only cloned when an award needs more than any before it.
 /// </summary>
 public sealed class DiamondAnimator : Behaviour
 {
@@ -45,6 +45,8 @@ public sealed class DiamondAnimator : Behaviour
     [NonSerialized] private int _nextCount;
     [NonSerialized] private int _moveNum = 1;
     [NonSerialized] private int _viewNum;
+    [NonSerialized] private TotalCoinObserver? _shownOn;
+    [NonSerialized] private Routine? _emptyEnd;
 
     /// <summary>The sprite pool, in award order; it only grows.</summary>
     public IReadOnlyList<Transform?> Diamonds => _diamonds;
@@ -70,17 +72,36 @@ public sealed class DiamondAnimator : Behaviour
     }
 
     /// <summary>
-    /// Awards <paramref name="nextCount"/> − <paramref name="prevCount"/> coins, raising the balance
-    /// from <paramref name="prevCount"/> to <paramref name="nextCount"/> as they land.
+    /// Awards <paramref name="nextCount"/> − <paramref name="prevCount"/> coins. A balance still at
+    /// <paramref name="prevCount"/> is raised to <paramref name="nextCount"/> (and saved) at once; a
+    /// caller that has saved the award already leaves it at <paramref name="nextCount"/>. The counter
+    /// then counts up from <paramref name="prevCount"/> as the coins land. An award of no coins (a
+    /// balance already at its largest) flies nothing and ends on the next frame.
     /// </summary>
     public void PlayAnimation(int prevCount, int nextCount, int moveNum)
     {
-        if (nextCount <= prevCount) throw new ArgumentOutOfRangeException(nameof(nextCount), nextCount, "an award needs more coins after it than before");
+        if (nextCount < prevCount) throw new ArgumentOutOfRangeException(nameof(nextCount), nextCount, "an award cannot lower the balance");
         if (moveNum < 1) throw new ArgumentOutOfRangeException(nameof(moveNum), moveNum, "a wave holds at least one coin");
 
         // Callers wait for the end, so this only happens by mistake; finishing the award in flight
         // keeps its coins and its one end event.
         if (IsPlaying) CompleteInFlight();
+        if (_emptyEnd is not null) EndEmptyAwardNow();
+
+        if (nextCount == prevCount)
+        {
+            _emptyEnd = StartCoroutine(EndEmptyAward());
+            return;
+        }
+        var observer = TotalCoinObserver.Singleton;
+        if (observer is not null)
+        {
+            // Held first, so the counter never shows the credited total before the coins land.
+            observer.HoldShown();
+            observer.ShowStep(prevCount);
+            _shownOn = observer;
+            if (observer.Coin.Value == prevCount) observer.Coin.Value = nextCount;
+        }
 
         _prevCount = prevCount;
         _nextCount = nextCount;
@@ -142,11 +163,38 @@ public sealed class DiamondAnimator : Behaviour
         bool last = index == _viewNum - 1;
         if (index % _moveNum == 0 || last)
         {
-            var observer = TotalCoinObserver.Singleton;
-            if (observer is not null) observer.Coin.Value = CountAfter(_prevCount, _nextCount, index);
+            _shownOn?.ShowStep(CountAfter(_prevCount, _nextCount, index));
             // The haptic tap of the settings' vibration switch attaches here.
         }
-        if (last) _animEndSubject.OnNext();
+        if (last)
+        {
+            var shown = _shownOn;
+            _shownOn = null;
+            shown?.ReleaseShown();
+            _animEndSubject.OnNext();
+        }
+    }
+
+    private System.Collections.IEnumerator EndEmptyAward()
+    {
+        yield return null;
+        _emptyEnd = null;
+        _animEndSubject.OnNext();
+    }
+
+    private void EndEmptyAwardNow()
+    {
+        StopCoroutine(_emptyEnd!);
+        _emptyEnd = null;
+        _animEndSubject.OnNext();
+    }
+
+    protected override void OnDestroy()
+    {
+        // A display held by a flight that never lands would freeze the counter.
+        var shown = _shownOn;
+        _shownOn = null;
+        shown?.ReleaseShown();
     }
 
     private void CompleteInFlight()

@@ -110,6 +110,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         Engagement.EngagementBuilder.Build(engine, hooks, panels, font);
         hooks.OurGames = Shell.Promo.PromoBuilder.Build(engine, panels, font);
         MetaSceneBuilder.Build(root, panels, font, hooks, drawer);
+        Album.AlbumBuilder.Build(root, panels, font, hooks, manager);
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)
@@ -214,12 +215,12 @@ public sealed class GameSceneBuilder : SceneBuilder
         animator.DefaultState = HintBtn.NORMAL;
         hint._animator = animator;
 
-        head = Place(new GameObject("HintHead", go.Transform), new Rect(20, 160, 100, 100));
+        // Beside the button, pointing at it: above it the arrow would cover the stage's caption.
+        head = Place(new GameObject("HintHead", go.Transform), new Rect(-112, 20, 100, 100));
         head.SetActive(false);
         var arrow = Picture(head.Transform, "Arrow", "ui/icon_next", new Rect(0, 0, 100, 100));
         arrow.Transform.Pivot = new Vector2(0.5f, 0.5f);
         arrow.Transform.AnchoredPosition = new Vector2(50, 50);
-        arrow.Transform.LocalRotation = -90f;
         return hint;
     }
 
@@ -242,10 +243,21 @@ public sealed class GameSceneBuilder : SceneBuilder
         localizer.TextCN = chinese;
     }
 
+    /// <summary>
+    /// Moves the middle of a button's label by <paramref name="dx"/> to make room for a picture
+    /// beside it, narrowing the label by as much, so it never reaches past the button's edge.
+    /// </summary>
     public static void ShiftLabel(Button button, float dx)
     {
         var label = button.Transform.Find("Label");
-        if (label is not null) label.AnchoredPosition += new Vector2(dx, 0);
+        if (label is null) return;
+        var size = label.SizeDelta;
+        float cut = MathF.Min(2 * MathF.Abs(dx), size.X);
+        float pivot = label.Pivot.X;
+        // Left edge moves right by the cut when the middle moves right, and stays when it moves left.
+        float leftMoves = dx > 0 ? cut : 0;
+        label.SizeDelta = new Vector2(size.X - cut, size.Y);
+        label.AnchoredPosition += new Vector2(leftMoves - pivot * cut, 0);
     }
 
     private static ParticleSystem BuildCracker(Transform root, ResourceStore resources, bool left)

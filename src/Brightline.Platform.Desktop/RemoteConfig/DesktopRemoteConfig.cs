@@ -6,13 +6,20 @@ namespace Brightline.Platform.Desktop.RemoteConfig;
 
 /// <summary>
 /// The remote configuration service on the desktop: the values are one JSON object of keys and
-/// values at the address of <see cref="DesktopRemoteConfigOptions.Url"/> (http or https, or a local
-/// file). Like the real service it works in the background, keeps fetched values apart until they
-/// are activated, answers for a key the server does not set with the registered default, and
-/// continues the game's work on the main thread. It never blocks the frame loop.
+/// values at the address of <see cref="DesktopRemoteConfigOptions.Url"/> (http or https, or a file
+/// inside the data folder). Like the real service it works in the background, keeps fetched values
+/// apart until they are activated, answers for a key the server does not set with the registered
+/// default, and continues the game's work on the main thread. It never blocks the frame loop. Every
+/// failure of a fetch ends in one warning and the defaults; a document is read up to
+/// <see cref="MaxDocumentBytes"/> only, and redirects are followed to http(s) only, a few at most.
 /// </summary>
 public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
 {
+    /// <summary>Far more than the twenty-odd values need; a bigger answer is refused unread.</summary>
+    public const int MaxDocumentBytes = 1024 * 1024;
+
+    public const int MaxRedirects = 5;
+
     private readonly DesktopRemoteConfigOptions _options;
     private readonly SynchronizationContext _mainThread;
     private readonly Logger _log;
@@ -39,7 +46,8 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
         _mainThread = mainThread;
         _log = log;
         _dataFolder = dataFolder;
-        _http = new HttpClient { Timeout = options.Timeout };
+        // Redirects are followed by hand, so that each hop's scheme is checked.
+        _http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = options.Timeout };
     }
 
     public RemoteFetchStatus LastFetchStatus
@@ -72,7 +80,21 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
             _status = RemoteFetchStatus.Pending;
             _reason = RemoteFetchFailureReason.None;
         }
-        return Task.Run(FetchNowAsync);
+        return Task.Run(FetchGuardedAsync);
+    }
+
+    // Whatever goes wrong, the fetch ends: failed, with one warning, on the defaults.
+    private async Task FetchGuardedAsync()
+    {
+        try
+        {
+            await FetchNowAsync().ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            EndFetch(null);
+            _log.Warning($"Remote configuration: the fetch failed unexpectedly: {e.GetType().Name}: {e.Message}; using defaults");
+        }
     }
 
     public Task<bool> ActivateAsync()
@@ -200,52 +222,84 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
     {
         try
         {
-            using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode)
-                return (null, $"HTTP {(int)response.StatusCode} ({response.ReasonPhrase})");
-            return (await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false), "");
+            for (int hop = 0; ; hop++)
+            {
+                using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+                int status = (int)response.StatusCode;
+                if (status is >= 300 and < 400 && response.Headers.Location is { } location)
+                {
+                    if (hop >= MaxRedirects) return (null, $"more than {MaxRedirects} redirects");
+                    var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                    if (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps)
+                        return (null, $"HTTP {status} redirects to a '{next.Scheme}:' address, which is not followed");
+                    uri = next;
+                    continue;
+                }
+                if (!response.IsSuccessStatusCode)
+                    return (null, $"HTTP {status} ({response.ReasonPhrase})");
+                if (response.Content.Headers.ContentLength is > MaxDocumentBytes and var length)
+                    return (null, $"the document is {length} bytes, more than the {MaxDocumentBytes} read");
+                await using var body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+                return await ReadCappedAsync(body).ConfigureAwait(false);
+            }
         }
         catch (TaskCanceledException)
         {
             return (null, $"no answer within {_options.Timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s ({DesktopRemoteConfigOptions.TimeoutSetting})");
         }
-        catch (HttpRequestException e)
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or NotSupportedException)
         {
             return (null, e.Message);
         }
     }
 
+    /// <summary>The stream's bytes, or a failure once it gives more than <see cref="MaxDocumentBytes"/>.</summary>
+    private static async Task<(byte[]? Body, string Failure)> ReadCappedAsync(Stream source)
+    {
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        while (true)
+        {
+            int read = await source.ReadAsync(chunk).ConfigureAwait(false);
+            if (read == 0) return (buffer.ToArray(), "");
+            if (buffer.Length + read > MaxDocumentBytes) return (null, $"the document is more than the {MaxDocumentBytes} bytes read");
+            buffer.Write(chunk, 0, read);
+        }
+    }
+
     private async Task<(string Where, byte[]? Body, string Failure)> ReadFileAsync(string address, Uri? uri)
     {
-        string path;
-        if (uri is not null)
-        {
-            if (!uri.IsFile) return (address, null, $"'{uri.Scheme}:' addresses are not read; use http, https or a file");
-            path = uri.LocalPath;
-        }
-        else
-        {
-            var inData = _dataFolder?.TryResolveFile(address);
-            if (inData is null)
-            {
-                return (address, null, _dataFolder is null
-                    ? "a relative path needs a data folder"
-                    : $"a relative path must name a file inside the data folder {_dataFolder.FullPath}");
-            }
-            path = inData;
-        }
+        if (uri is not null && !uri.IsFile) return (address, null, $"'{uri.Scheme}:' addresses are not read; use http, https or a file in the data folder");
+        if (_dataFolder is null) return (address, null, "a file needs a data folder");
+        string written = uri is not null ? uri.LocalPath : address;
+        // A file is read only from the data folder, which is the player's own: never a system file.
+        string? path = Path.IsPathRooted(written) ? InsideData(Path.GetFullPath(written)) : _dataFolder.TryResolveFile(written);
+        if (path is null)
+            return (address, null, $"a file must be named inside the data folder {_dataFolder.FullPath}");
 
         try
         {
             var file = new FileInfo(path);
             if (!file.Exists) return (path, null, Directory.Exists(path) ? "it is a folder, not a file" : "there is no such file");
+            if (file.LinkTarget is not null && (file.ResolveLinkTarget(returnFinalTarget: true) is not { } target || InsideData(target.FullName) is null))
+                return (path, null, $"it links to a file outside the data folder {_dataFolder.FullPath}");
             // Devices and pipes report no length; refusing them keeps a read from waiting for ever.
             if (file.Length == 0) return (path, null, "it is empty or not a regular file");
-            return (path, await File.ReadAllBytesAsync(path).ConfigureAwait(false), "");
+            if (file.Length > MaxDocumentBytes) return (path, null, $"the document is {file.Length} bytes, more than the {MaxDocumentBytes} read");
+            await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096, useAsync: true);
+            var (body, failure) = await ReadCappedAsync(stream).ConfigureAwait(false);
+            return (path, body, failure);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return (path, null, e.Message);
         }
+    }
+
+    private string? InsideData(string fullPath)
+    {
+        var folder = _dataFolder!.FullPath;
+        var prefix = folder.EndsWith(Path.DirectorySeparatorChar) ? folder : folder + Path.DirectorySeparatorChar;
+        return fullPath.StartsWith(prefix, StringComparison.Ordinal) && fullPath.Length > prefix.Length ? fullPath : null;
     }
 }

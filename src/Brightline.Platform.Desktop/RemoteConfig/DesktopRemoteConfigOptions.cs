@@ -11,9 +11,10 @@ public sealed class DesktopRemoteConfigOptions
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// An http or https address, a file: address, or a file path; a relative path names a file in the
-    /// data folder (the program's folder may be read-only, and the data folder is the one the player's
-    /// machine keeps). Empty: the game runs on its built-in defaults.
+    /// An http or https address, or a file inside the data folder (a name relative to it, or a path
+    /// or file: address that lies in it); anything else is refused. The data folder is the one the
+    /// player's machine keeps, and a setting must not make the game read system files.
+    /// Empty: the game runs on its built-in defaults.
     /// </summary>
     public string Url { get; init; } = "";
 

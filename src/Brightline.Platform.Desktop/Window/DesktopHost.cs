@@ -11,8 +11,8 @@ namespace Brightline.Platform.Desktop.Window;
 
 /// <summary>
 /// Runs the engine in a Raylib window: measures each frame, turns the mouse (left button as the
-/// finger) and keys into the engine's input in canvas units, tells the game when the window loses
-/// focus or is minimised, and draws the canvas letter-boxed into the window.
+/// finger), its wheel and the keys into the engine's input in canvas units, tells the game when the
+/// window loses focus or is minimised, and draws the canvas letter-boxed into the window.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -66,7 +66,7 @@ public sealed class DesktopHost
         {
             _engine.MakeCurrent();
             _engine.Services.Register<IScreenCapture>(_capture);
-            if (_options.AutomationPath is { Length: > 0 } path) _automation = new AutomationWriter(path);
+            if (_options.AutomationPath is { Length: > 0 } path) _automation = AutomationWriter.TryCreate(path, _engine.Log);
 
             _engine.Scenes.Register(startScene);
             UpdateViewport();
@@ -91,7 +91,10 @@ public sealed class DesktopHost
         if (_options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        // The screen's size is known only once a window exists: open within a size every screen
+        // takes (X refuses a window past 32767 and ends the process), then fit the one asked for.
+        Raylib.InitWindow(Math.Clamp(_options.Width, 1, FirstOpenLimit), Math.Clamp(_options.Height, 1, FirstOpenLimit), _options.Title);
+        FitToScreen();
         if (_options.X is { } x && _options.Y is { } y) Raylib.SetWindowPosition(x, y);
         else if (_options.X is { } onlyX) Raylib.SetWindowPosition(onlyX, (int)Raylib.GetWindowPosition().Y);
         else if (_options.Y is { } onlyY) Raylib.SetWindowPosition((int)Raylib.GetWindowPosition().X, onlyY);
@@ -100,6 +103,35 @@ public sealed class DesktopHost
         int fps = _options.TargetFps ?? (_options.Vsync ? 60 : 0);
         Raylib.SetTargetFPS(fps);
         SetIcon();
+    }
+
+    /// <summary>Largest side the window opens with before the screen's size is known.</summary>
+    public const int FirstOpenLimit = 2048;
+
+    private void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor);
+        int screenHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = FitWindow(_options.Width, _options.Height, screenWidth, screenHeight);
+        if (width != _options.Width || height != _options.Height)
+            _engine.Log.Warning($"A window of {_options.Width} x {_options.Height} does not fit the screen of {screenWidth} x {screenHeight}; it opens at {width} x {height}");
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
+    }
+
+    /// <summary>
+    /// The window size for a request on a screen: each side held to the screen (or to
+    /// <see cref="FirstOpenLimit"/> when the screen's size is unknown), keeping the shape asked for.
+    /// </summary>
+    public static (int Width, int Height) FitWindow(int width, int height, int screenWidth, int screenHeight)
+    {
+        int maxWidth = screenWidth > 0 ? screenWidth : FirstOpenLimit;
+        int maxHeight = screenHeight > 0 ? screenHeight : FirstOpenLimit;
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width <= maxWidth && height <= maxHeight) return (width, height);
+        double scale = Math.Min(maxWidth / (double)width, maxHeight / (double)height);
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }
 
     private void SetIcon()
@@ -174,6 +206,8 @@ public sealed class DesktopHost
         var input = _engine.Input;
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(Viewport.WindowToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(wheel);
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {

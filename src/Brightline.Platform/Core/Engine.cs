@@ -42,8 +42,12 @@ public sealed class Engine
         FrameProvider = new GameFrameProvider(Clock);
         TimeProvider = new GameTimeProvider(Clock);
         SynchronizationContext = new MainThreadSynchronizationContext(e => ReportException(e, null, "posted work"));
+        Reactive.ReactiveErrors.Install();
         MakeCurrent();
     }
+
+    /// <summary>The component whose update or event is running, for naming it when a subscriber it set off throws.</summary>
+    internal EngineObject? Running { get; set; }
 
     /// <summary>The engine running on this thread.</summary>
     public static Engine Current => t_current ?? throw new InvalidOperationException("No engine runs on this thread");
@@ -133,9 +137,11 @@ public sealed class Engine
         foreach (var b in _iteration)
         {
             if (!b.isEnabledNow || !b.started) continue;
+            Running = b;
             try { b.Update(); }
             catch (Exception e) { ReportException(e, b, "Update"); }
         }
+        Running = null;
         Tweens.Update(Clock.DeltaTime);
 
         // 7

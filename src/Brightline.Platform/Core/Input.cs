@@ -20,6 +20,7 @@ public sealed class Input
 {
     private readonly List<Key> _keysDown = [];
     private readonly List<Key> _keysThisFrame = [];
+    private Vector2 _pendingScroll;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerPressed { get; private set; }
@@ -33,6 +34,12 @@ public sealed class Input
         PointerPressed = pressed;
         PointerPresent = present;
     }
+
+    /// <summary>The wheel's movement in this frame, in notches; y positive for the wheel turned away from the player.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
+    /// <summary>Adds wheel movement for the coming frame.</summary>
+    public void AddScroll(Vector2 notches) => _pendingScroll += notches;
 
     public void PressKey(Key key) => _keysDown.Add(key);
 
@@ -50,6 +57,8 @@ public sealed class Input
         _keysThisFrame.Clear();
         _keysThisFrame.AddRange(_keysDown);
         _keysDown.Clear();
+        ScrollDelta = _pendingScroll;
+        _pendingScroll = Vector2.Zero;
     }
 }
 

@@ -10,7 +10,8 @@ namespace Brightline.Platform.Events;
 /// Order within a frame: enter and exit first (the pointer has moved), then the button: down and
 /// the potential drag on a press; begin drag, drag (and an up to a press target that is not the
 /// drag target) while held and moving; up, click and end drag on a release. Down, drag, up and
-/// end drag go to the objects chosen at the press, wherever the pointer is by then.
+/// end drag go to the objects chosen at the press, wherever the pointer is by then. Last the wheel,
+/// to the nearest scroll receiver up from the object under the pointer.
 /// </para>
 /// <para>
 /// Every event's <see cref="PointerEventData.PointerCurrentRaycast"/> is the top-most hit under the
@@ -98,6 +99,14 @@ public sealed class EventSystem : IInputModule
         if (pressedNow) Press(data, over);
         else if (releasedNow) Release(data, over);
         else if (pressed) Drag(data);
+
+        // The wheel goes to what is under the pointer, not to what took a press.
+        if (present && input.ScrollDelta != Vector2.Zero)
+        {
+            data.ScrollDelta = input.ScrollDelta;
+            ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.ScrollHandler);
+            data.ScrollDelta = Vector2.Zero;
+        }
     }
 
     private static RaycastResult Miss(Vector2 position) => default(RaycastResult) with { WorldPosition = new Vector3(position, 0f) };

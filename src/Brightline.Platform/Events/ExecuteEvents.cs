@@ -18,6 +18,7 @@ public static class ExecuteEvents
     public static readonly EventFunction<IBeginDragHandler> BeginDragHandler = static (h, e) => h.OnBeginDrag(e);
     public static readonly EventFunction<IDragHandler> DragHandler = static (h, e) => h.OnDrag(e);
     public static readonly EventFunction<IEndDragHandler> EndDragHandler = static (h, e) => h.OnEndDrag(e);
+    public static readonly EventFunction<IScrollHandler> ScrollHandler = static (h, e) => h.OnScroll(e);
 
     // One buffer per thread (one engine per thread); a receiver that sends another event appends
     // behind the range being delivered, so nesting is safe.
@@ -41,8 +42,12 @@ public static class ExecuteEvents
                 var c = receivers[i];
                 // An earlier receiver may have disabled or destroyed this one.
                 if (!ShouldSendTo<T>(c)) continue;
+                var engine = target.Engine;
+                var outer = engine.Running;
+                engine.Running = c;
                 try { function((T)(object)c, eventData); }
-                catch (Exception e) { target.Engine.ReportException(e, c, typeof(T).Name); }
+                catch (Exception e) { engine.ReportException(e, c, typeof(T).Name); }
+                finally { engine.Running = outer; }
             }
         }
         finally

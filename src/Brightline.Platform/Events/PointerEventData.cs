@@ -10,6 +10,9 @@ public sealed class PointerEventData
     public Vector2 Delta { get; set; }
     public Vector2 PressPosition { get; set; }
 
+    /// <summary>The wheel's movement this frame, y positive for the wheel turned away from the player.</summary>
+    public Vector2 ScrollDelta { get; set; }
+
     /// <summary>The top-most hit under the pointer for this event, with its world position.</summary>
     public RaycastResult PointerCurrentRaycast { get; set; }
 

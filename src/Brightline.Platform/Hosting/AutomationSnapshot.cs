@@ -9,8 +9,9 @@ namespace Brightline.Platform.Hosting;
 /// <summary>
 /// What is on screen, for a driver outside the game (xdotool under a virtual screen): the scene,
 /// whether the game is in the background, the window and the canvas mapping, and every raycast
-/// target and text label with its object path and rectangle in window pixels. Items come in drawing order, later ones on top; what a
-/// clipping parent hides completely is left out, as it can be neither seen nor hit.
+/// target, text label and picture (with its content path) with its object path and rectangle in
+/// window pixels. Items come in drawing order, later ones on top; what a clipping parent hides
+/// completely is left out, as it can be neither seen nor hit.
 /// </summary>
 public sealed class AutomationSnapshot
 {
@@ -77,17 +78,25 @@ public sealed class AutomationSnapshot
                 if (c is Mask { Enabled: true }) masks = true;
                 if (c is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
                 string? text = AutomationSnapshotLabels.TextOf(g);
-                if (!g.RaycastTarget && text is null) continue;
+                string? picture = AutomationSnapshotLabels.PictureOf(g);
+                if (!g.RaycastTarget && text is null && picture is null) continue;
 
                 AutomationSnapshotRect? visible = null;
+                bool middleShown = true;
                 if (clip is { } cr)
                 {
                     var cut = bounds.Intersect(cr);
                     if (cut.IsEmpty) continue;
-                    if (cut != bounds) visible = cut;
+                    if (cut != bounds)
+                    {
+                        visible = cut;
+                        // A driver clicks the middle; a cell whose middle is clipped away cannot be hit there.
+                        float mx = bounds.X + bounds.Width / 2, my = bounds.Y + bounds.Height / 2;
+                        middleShown = mx >= cut.X && mx <= cut.X + cut.Width && my >= cut.Y && my <= cut.Y + cut.Height;
+                    }
                 }
                 Items.Add(new AutomationSnapshotItem(go.Path, g.GetType().Name, bounds, visible,
-                    g.RaycastTarget, AutomationSnapshotLabels.IsInteractable(go), text));
+                    g.RaycastTarget, middleShown && AutomationSnapshotLabels.IsInteractable(go), text, picture));
             }
             if (masks) clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
             for (int i = 0; i < go.Transform.ChildCount; i++) Visit(go.Transform.GetChild(i).GameObject, clip);
@@ -146,6 +155,7 @@ public sealed class AutomationSnapshot
                 w.WriteBoolean("raycastTarget", item.RaycastTarget);
                 w.WriteBoolean("interactable", item.Interactable);
                 if (item.Text is not null) w.WriteString("text", item.Text);
+                if (item.Picture is not null) w.WriteString("picture", item.Picture);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -176,7 +186,8 @@ public sealed class AutomationSnapshot
                 clip,
                 e.GetProperty("raycastTarget").GetBoolean(),
                 e.GetProperty("interactable").GetBoolean(),
-                e.TryGetProperty("text", out var t) ? t.GetString() : null));
+                e.TryGetProperty("text", out var t) ? t.GetString() : null,
+                e.TryGetProperty("picture", out var p) ? p.GetString() : null));
         }
         return new AutomationSnapshot(root.GetProperty("scene").GetString() ?? "", root.GetProperty("paused").GetBoolean(), view, items);
     }

@@ -130,6 +130,14 @@ public sealed class HeadlessHost
         PointerUp(canvasPosition);
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (y positive away from the player) with the pointer at a canvas position.</summary>
+    public void Scroll(Vector2 canvasPosition, Vector2 notches)
+    {
+        Engine.Input.SetPointer(canvasPosition, Engine.Input.PointerPressed);
+        Engine.Input.AddScroll(notches);
+        RunFrame();
+    }
+
     public void PressKey(Key key)
     {
         Engine.Input.PressKey(key);

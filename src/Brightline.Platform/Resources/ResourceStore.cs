@@ -96,6 +96,20 @@ public sealed class ResourceStore
         return count;
     }
 
+    /// <summary>
+    /// Gives back the one cached picture at <paramref name="path"/> if nothing uses it any more; true
+    /// when it went. For pictures shown only while a recycled list item lives, so the cache holds
+    /// what is on screen rather than everything once scrolled past.
+    /// </summary>
+    public bool UnloadIfUnused(string path)
+    {
+        if (!TryNormalize(path, "picture", out var key) || !_textures.TryGetValue(key, out var texture) || texture.Users > 0) return false;
+        _textures.Remove(key);
+        _sprites.Remove(key);
+        texture.Release();
+        return true;
+    }
+
     // ----- fonts and sounds -----
 
     /// <summary>

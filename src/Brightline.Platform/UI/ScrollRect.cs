@@ -16,7 +16,7 @@ namespace Brightline.Platform.UI;
 /// continues from where the content is, without a jump.
 /// </para>
 /// </summary>
-public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private readonly EventStream<Vector2> _valueChanged = new();
     private Vector2 _pointerStartLocalCursor;
@@ -155,6 +155,21 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (MovementType == ScrollRectMovementType.Clamped)
             position += CalculateOffset(position - Content.AnchoredPosition);
         SetContentAnchoredPosition(position);
+        UpdateBounds();
+    }
+
+    void IScrollHandler.OnScroll(PointerEventData eventData) => OnScroll(eventData.ScrollDelta);
+
+    /// <summary>
+    /// Moves the content by <paramref name="delta"/> without it counting as movement, as a recycling
+    /// list does when it adds or removes a row above what is shown: the speed measured while dragging
+    /// (and so the fling after release) must not see the jump.
+    /// </summary>
+    protected void ShiftContent(Vector2 delta)
+    {
+        if (!HasContent) return;
+        Content!.AnchoredPosition += delta;
+        _prevPosition += delta;
         UpdateBounds();
     }
 

@@ -72,6 +72,18 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void A_day_set_up_within_the_second_after_a_success_does_not_get_its_Next_button()
+    {
+        var (host, manager, catalog) = Load();
+        Solve(host, catalog);
+        host.RunSeconds(0.5);
+        manager.Init(1); // as a pick from the album does
+        host.RunSeconds(1.0);
+        Assert.False(manager._btnNext!.GameObject.ActiveSelf);
+        Assert.False(manager._btnNextAds!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Next_pays_ten_coins_with_the_award_and_then_day_two_begins()
     {
         var (host, manager, catalog) = Load();
@@ -86,6 +98,55 @@ public class GameSceneTests
         Assert.Equal("Day 2", manager._dayText!.Text);
         Assert.False(next.GameObject.ActiveSelf);
         Assert.True(next.Interactable);
+    }
+
+    [Fact]
+    public void Every_label_and_picture_of_the_next_buttons_lies_inside_its_button()
+    {
+        var (_, manager, _) = Load();
+        foreach (var button in new[] { manager._btnNext!, manager._btnNextAds! })
+        {
+            var outer = WorldRect(button.Transform);
+            for (int i = 0; i < button.Transform.ChildCount; i++)
+            {
+                var child = button.Transform.GetChild(i);
+                if (child.GameObject.Name == "Badge") continue; // the x10 badge sits on the corner by design
+                var inner = WorldRect(child);
+                Assert.True(inner.X >= outer.X - 0.01f && inner.Right <= outer.Right + 0.01f && inner.Y >= outer.Y - 0.01f && inner.Top <= outer.Top + 0.01f,
+                    $"{button.GameObject.Name}/{child.GameObject.Name} at {inner} reaches past {outer}");
+            }
+        }
+    }
+
+    private static (float X, float Y, float Right, float Top) WorldRect(Brightline.Platform.Transform t)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        t.GetWorldCorners(corners);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            minX = MathF.Min(minX, c.X); maxX = MathF.Max(maxX, c.X);
+            minY = MathF.Min(minY, c.Y); maxY = MathF.Max(maxY, c.Y);
+        }
+        return (minX, minY, maxX, maxY);
+    }
+
+    [Fact]
+    public void On_day_four_the_arrow_at_the_hint_stays_clear_of_the_caption()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 3);
+        var (host, manager, _) = Load(store);
+        Assert.True(manager._hintBtnHead!.ActiveInHierarchy);
+        var arrow = WorldRect(manager._hintBtnHead.Transform);
+        var captions = host.Engine.FindFirstObjectByType<ImageSet>()!.Transform.Find("Captions")!;
+        for (int i = 0; i < captions.ChildCount; i++)
+        {
+            var caption = captions.GetChild(i);
+            if (!caption.GameObject.ActiveInHierarchy) continue;
+            var c = WorldRect(caption);
+            Assert.True(arrow.X >= c.Right || arrow.Right <= c.X || arrow.Y >= c.Top || arrow.Top <= c.Y, $"arrow {arrow} overlaps caption {c}");
+        }
     }
 
     [Fact]
@@ -163,14 +224,216 @@ public class GameSceneTests
         Assert.Equal("10", reopened._totalCoinText!.Text);
     }
 
+    private static void ClickNext(HeadlessHost host, StageManager manager)
+    {
+        var next = manager._btnNext!;
+        host.Click(new Vector2(next.Transform.Position.X + 200, next.Transform.Position.Y + 70));
+    }
+
+    [Fact]
+    public void A_cleared_day_owes_its_coins_until_next_pays_them_and_the_payment_is_saved_before_any_coin_flies()
+    {
+        var store = new MemoryPreferenceStore();
+        var (host, manager, catalog) = Load(store);
+        Solve(host, catalog);
+        // Level and award are saved together at success.
+        Assert.Equal(1, store.GetInt(ClearedStageLevel.KEY));
+        Assert.Equal(StageManager.stageAddCoin, store.GetInt(PendingStageAward.KEY));
+
+        host.RunSeconds(1.05);
+        ClickNext(host, manager);
+        Assert.Equal(10, store.GetInt(TotalCoin.KEY));
+        Assert.False(store.HasKey(PendingStageAward.KEY));
+        Assert.Equal("0", manager._totalCoinText!.Text); // the counter waits for the coins to land
+
+        host.RunSeconds(1.3);
+        Assert.True(host.RunUntil(() => manager.CurrentLevel == 2 && !manager.IsSucceeded, 600));
+        Assert.Equal("10", manager._totalCoinText.Text);
+        Assert.Equal(10, store.GetInt(TotalCoin.KEY));
+    }
+
+    [Fact]
+    public void Closing_before_next_keeps_the_award_and_the_next_start_pays_it_once_with_the_burst()
+    {
+        var store = new MemoryPreferenceStore();
+        var (host, _, catalog) = Load(store);
+        Solve(host, catalog);
+        host.RunSeconds(1.05); // the next button shows; the player closes the game instead
+
+        var (again, reopened, _) = Load(store);
+        Assert.Equal(2, reopened.CurrentLevel);
+        Assert.Equal(10, store.GetInt(TotalCoin.KEY));
+        Assert.False(store.HasKey(PendingStageAward.KEY));
+        Assert.True(reopened._dAnim!.IsPlaying);
+        Assert.True(again.RunUntil(() => !reopened._dAnim.IsPlaying, 300));
+        Assert.Equal("10", reopened._totalCoinText!.Text);
+
+        var (_, third, _) = Load(store);
+        Assert.Equal(10, store.GetInt(TotalCoin.KEY));
+        Assert.False(third._dAnim!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_save_from_before_the_award_key_owes_nothing()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 3);
+        store.SetInt(TotalCoin.KEY, 30);
+        var (_, manager, _) = Load(store);
+        Assert.Equal(4, manager.CurrentLevel);
+        Assert.Equal(30, store.GetInt(TotalCoin.KEY));
+        Assert.False(manager._dAnim!.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(2147483640, 2147483647)]   // part of the award fits
+    [InlineData(2147483647, 2147483647)]   // none fits: nothing flies, the day still advances
+    public void Next_at_the_top_of_the_balance_saturates_and_still_moves_on(int saved, int expected)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(TotalCoin.KEY, saved);
+        var (host, manager, catalog) = Load(store);
+        Solve(host, catalog);
+        host.RunSeconds(1.05);
+        ClickNext(host, manager);
+        Assert.True(host.RunUntil(() => manager.CurrentLevel == 2 && !manager.IsSucceeded, 600));
+        Assert.Equal(expected, store.GetInt(TotalCoin.KEY));
+        Assert.True(manager._btnNext!.Interactable);
+        Assert.Contains(host.Log.Messages, m => m.Contains("at its largest"));
+    }
+
+    [Theory]
+    [InlineData(-1, 1, "Day 1")]
+    [InlineData(int.MinValue, 1, "Day 1")]
+    [InlineData(int.MaxValue, ClearedStageLevel.MaxValue + 1, "Day 1000000")]
+    public void A_saved_level_out_of_range_is_held_to_the_range_with_a_warning(int saved, int level, string title)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, saved);
+        var (host, manager, catalog) = Load(store);
+        Assert.Equal(level, manager.CurrentLevel);
+        Assert.Equal(title, manager._dayText!.Text);
+        Assert.NotNull(manager.CurrentImageSetModel);
+        Assert.Contains(host.Log.Messages, m => m.Contains($"Saved {ClearedStageLevel.KEY} {saved} is outside"));
+        Solve(host, catalog);
+        Assert.True(manager.IsSucceeded);
+    }
+
     private sealed class RecordingHooks : StageFlowHooks
     {
         public int Rewards;
+        public int Interstitials;
+        public int RatingPanels;
+
+        /// <summary>The player closes every rewarded ad before its reward: the callback never comes.</summary>
+        public bool WithholdReward;
+
         public override void ShowReward(Action<bool> callback)
         {
             Rewards++;
-            callback(true); // ads unavailable: the hint is still granted
+            if (!WithholdReward) callback(true); // ads unavailable: the reward is still granted
         }
+
+        public override void ShowInterstitial(Action callback)
+        {
+            Interstitials++;
+            callback();
+        }
+
+        public override void ShowRatingPanel() => RatingPanels++;
+    }
+
+    private static RecordingHooks Record(StageManager manager)
+    {
+        var hooks = new RecordingHooks();
+        manager.Hooks = hooks;
+        return hooks;
+    }
+
+    [Fact]
+    public void An_ad_closed_without_its_reward_grants_neither_the_hint_nor_the_hundred_coins()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 5);
+        var (host, manager, catalog) = Load(store);
+        var hooks = Record(manager);
+        hooks.WithholdReward = true;
+
+        var hint = manager._btnHint!.Transform;
+        host.Click(new Vector2(hint.Position.X + 80, hint.Position.Y + 80));
+        Assert.Equal(1, hooks.Rewards);
+        Assert.False(manager.CurrentImageSet!._answerLine!.GameObject.ActiveSelf);
+        Assert.True(manager._btnHint.GameObject.ActiveSelf);
+
+        Solve(host, catalog);
+        host.RunSeconds(1.05);
+        var ads = manager._btnNextAds!;
+        host.Click(new Vector2(ads.Transform.Position.X + 300, ads.Transform.Position.Y + 70));
+        host.RunSeconds(2);
+        Assert.Equal(2, hooks.Rewards);
+        Assert.Equal(0, store.GetInt(TotalCoin.KEY));
+        Assert.Equal(StageManager.stageAddCoin, store.GetInt(PendingStageAward.KEY));
+        Assert.True(manager.IsSucceeded);
+        Assert.True(ads.GameObject.ActiveSelf && ads.Interactable);
+        Assert.True(manager._btnNext!.GameObject.ActiveSelf && manager._btnNext.Interactable);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 1)]   // the first clearing of day 4 offers the rating
+    [InlineData(2, 3, 0)]
+    [InlineData(9, 4, 0)]   // day 4 replayed from the album later: no offer
+    public void The_rating_is_offered_a_second_after_the_first_clearing_of_day_four_only(int cleared, int play, int offers)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, cleared);
+        var (host, manager, catalog) = Load(store);
+        var hooks = Record(manager);
+        manager.Init(play);
+        Solve(host, catalog);
+        Assert.Equal(0, hooks.RatingPanels);
+        host.RunSeconds(1.05);
+        Assert.Equal(offers, hooks.RatingPanels);
+    }
+
+    [Theory]
+    [InlineData(3, 0)]   // below InterstitialFirstShow (4): no interstitial
+    [InlineData(4, 1)]
+    public void A_wrong_stroke_asks_for_an_interstitial_once_the_cleared_level_reaches_its_first_show(int cleared, int interstitials)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, cleared);
+        var (host, manager, catalog) = Load(store);
+        var hooks = Record(manager);
+        host.Click(Shown(host, catalog).AnswerLine[0]);
+        host.RunFrame();
+        Assert.Equal(1, manager.WrongCount);
+        Assert.Equal(interstitials, hooks.Interstitials);
+        Assert.False(manager.IsSucceeded);
+    }
+
+    [Fact]
+    public void With_the_ten_times_first_show_at_minus_one_the_ten_times_button_never_shows()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 50);
+        var (host, manager, catalog) = Load(store);
+        Brightline.Game.RemoteConfig.RemoteConfigDataStore.Instance!.Clear10xAdsFirstShow.Value = -1;
+        Solve(host, catalog);
+        host.RunSeconds(1.05);
+        Assert.False(manager._btnNextAds!.GameObject.ActiveSelf);
+        Assert.Equal(GameSceneBuilder.NextButtonPosition, manager._btnNext!.Transform.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-2f)]
+    public void A_hint_delay_of_zero_or_less_never_shakes_the_hint_by_itself(float delay)
+    {
+        var (host, manager, _) = Load();
+        Brightline.Game.RemoteConfig.RemoteConfigDataStore.Instance!.HintAnimationDelay.Value = delay;
+        manager.Init(1);
+        host.RunSeconds(10);
+        Assert.Equal(HintBtn.NORMAL, manager._btnHint!._animator!.CurrentStateName);
     }
 
     [Theory]
@@ -181,8 +444,7 @@ public class GameSceneTests
         var store = new MemoryPreferenceStore();
         store.SetInt(ClearedStageLevel.KEY, level - 1);
         var (host, manager, _) = Load(store);
-        var hooks = new RecordingHooks();
-        manager.Hooks = hooks;
+        var hooks = Record(manager);
         Assert.Equal(level, manager.CurrentLevel);
         Assert.Equal(level == 4, manager._hintBtnHead!.ActiveSelf);
         var hint = manager._btnHint!.Transform;

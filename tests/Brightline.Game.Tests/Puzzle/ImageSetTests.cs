@@ -106,4 +106,20 @@ public sealed class ImageSetTests : IDisposable
         Assert.False(Gif("_Before").ActiveSelf);
         Assert.Equal(afterActive, Gif("_After").ActiveSelf);
     }
+
+    [Fact]
+    public void A_remote_update_while_the_view_is_hidden_is_applied_when_it_shows_again()
+    {
+        _s.View.Init(_model);
+        _s.Host.RunFrame();
+        Assert.True(Gif("_Before").ActiveSelf);
+        _s.View.GameObject.SetActive(false);
+        StageFlowSeam.IsGifAniBeforeActive = static () => false;
+        StageFlowSeam.RaiseRemoteFetched();
+        _s.Host.RunFrame();
+
+        _s.View.GameObject.SetActive(true);
+        _s.Host.RunFrames(2);
+        Assert.False(Gif("_Before").ActiveSelf);
+    }
 }

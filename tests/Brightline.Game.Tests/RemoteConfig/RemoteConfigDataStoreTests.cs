@@ -166,6 +166,23 @@ public sealed class RemoteConfigDataStoreTests : IDisposable
         Assert.Equal(expected, s.Store.Clear10xAdsFirstShow.Value);
     }
 
+    [Theory]
+    [InlineData("InterstitialFirstShow", "abc", "a number", "4")]
+    [InlineData("InterstitialFirstShow", "", "a number", "4")]
+    [InlineData("HintAnimationDelay", "NaN", "a number", "3")]
+    [InlineData("InterstitialInterval", "soon", "a number", "30")]
+    [InlineData("IsGifAniBeforeActive", "maybe", "true or false", "true")]
+    [InlineData("Clear10xAdsFirstShow", "[1]", "a number", "3")]
+    public void A_value_of_the_wrong_kind_keeps_the_default_and_names_the_key(string key, string server, string expected, string kept)
+    {
+        var s = Create(r => r.Server[key] = server);
+        RunFetch(s);
+
+        Assert.True(s.Store.IsAlreadyFetched);
+        AssertDefaults(s.Store);
+        Assert.Contains($"Remote configuration: {key} '{server}' is not {expected}; {kept} is kept", s.Host.Log.Messages);
+    }
+
     [Fact]
     public void Fetched_values_are_applied_in_order_with_unset_keys_on_their_defaults_and_each_list_judged_alone()
     {

@@ -11,7 +11,7 @@ namespace Brightline.Game.Tests.Rewards;
 /// <summary>
 /// The coin award on a canvas: the coin icon it starts from at (200, 300), the counter's icon at
 /// (900, 1800), the coin balance seeded with a saved 37, frames of 0.01 s. Records every change
-/// of the balance and every end event with the game time they happened at.
+/// the counter shows and every end event with the game time they happened at.
 /// </summary>
 internal sealed class AwardScene
 {
@@ -35,8 +35,8 @@ internal sealed class AwardScene
         s.Host.Preferences.SetInt("TotalCoin", SavedCoins);
         s.Host.LoadScene(new DelegateSceneBuilder("Award", (_, _) => s.Build()));
         s.Host.RunFrame();
-        s.Coins.Coin.Skip(1).Subscribe(coin => s.Steps.Add((s.Host.Time, coin)));
-        s.Animator.OnAnimEnd.Subscribe(_ => s.Ends.Add((s.Host.Time, s.Coins.Coin.Value)));
+        s.Coins.Shown.Skip(1).Subscribe(coin => s.Steps.Add((s.Host.Time, coin)));
+        s.Animator.OnAnimEnd.Subscribe(_ => s.Ends.Add((s.Host.Time, s.Coins.Shown.Value)));
         return s;
     }
 

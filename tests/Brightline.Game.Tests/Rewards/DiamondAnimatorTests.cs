@@ -136,7 +136,8 @@ public class DiamondAnimatorTests
         Assert.Empty(s.Steps);
 
         s.Animator.PlayAnimation(47, 57, 1);
-        Assert.Equal(47, s.Coins.Coin.Value);
+        Assert.Equal(47, s.Coins.Shown.Value);
+        Assert.Equal(57, s.Coins.Coin.Value);
         Assert.Single(s.Ends);
 
         Assert.True(s.Host.RunUntil(() => s.Ends.Count == 2, 200));
@@ -157,7 +158,6 @@ public class DiamondAnimatorTests
     }
 
     [Theory]
-    [InlineData(10, 10, 1)]
     [InlineData(10, 5, 1)]
     [InlineData(10, 20, 0)]
     [InlineData(10, 20, -3)]
@@ -166,6 +166,38 @@ public class DiamondAnimatorTests
         var s = AwardScene.Create();
         Assert.Throws<ArgumentOutOfRangeException>(() => s.Animator.PlayAnimation(prevCount, nextCount, moveNum));
         Assert.Empty(s.Animator.Diamonds);
+    }
+
+    [Fact]
+    public void The_award_is_saved_before_the_first_coin_leaves_and_only_the_counter_waits_for_the_landings()
+    {
+        var s = AwardScene.Create();
+        s.Animator.PlayAnimation(AwardScene.SavedCoins, AwardScene.SavedCoins + 10, 1);
+        Assert.Equal(AwardScene.SavedCoins + 10, s.Host.Preferences.GetInt("TotalCoin"));
+        Assert.Equal(AwardScene.SavedCoins + 10, s.Coins.Coin.Value);
+        Assert.Equal(AwardScene.SavedCoins, s.Coins.Shown.Value);
+        Assert.True(s.Coins.IsShowingAward);
+
+        s.Host.RunFrames(130); // 1.3 s: some coins have landed, some fly
+        Assert.InRange(s.Coins.Shown.Value, AwardScene.SavedCoins + 1, AwardScene.SavedCoins + 9);
+        Assert.Equal(AwardScene.SavedCoins + 10, s.Host.Preferences.GetInt("TotalCoin"));
+
+        Assert.True(s.Host.RunUntil(() => s.Ends.Count == 1, 100));
+        Assert.False(s.Coins.IsShowingAward);
+        Assert.Equal(AwardScene.SavedCoins + 10, s.Coins.Shown.Value);
+    }
+
+    [Fact]
+    public void An_award_of_no_coins_at_the_largest_balance_flies_nothing_and_still_ends()
+    {
+        var s = AwardScene.Create();
+        s.Coins.Coin.Value = int.MaxValue;
+        s.Animator.PlayAnimation(int.MaxValue, int.MaxValue, 1);
+        Assert.Empty(s.Ends);
+        s.Host.RunFrame();
+        Assert.Single(s.Ends);
+        Assert.Empty(s.Animator.Diamonds);
+        Assert.Equal(int.MaxValue, s.Host.Preferences.GetInt("TotalCoin"));
     }
 
     [Theory]

@@ -153,28 +153,47 @@ public class PrefsUtilityTests
     {
         var f = NrbfFixture.Named(name);
         var bytes = f.ExactBytes;
-        var texts = new List<string>();
+
+        object? Read(byte[] data, int length)
+        {
+            var text = Convert.ToBase64String(data, 0, length);
+            return f.IsDictionary ? PrefsUtility.Deserialize<Dictionary<int, bool>>(text) : PrefsUtility.Deserialize<List<int>>(text);
+        }
+
+        // A cut always loses the closing record: never a table, always the format error.
+        for (int i = 0; i < bytes.Length; i++)
+            Assert.Throws<PrefsFormatException>(() => Read(bytes, i));
+
+        // The format has no checksum, so a changed byte may still read; what reads is a whole table
+        // of the asked type, and anything else is the format error and no other exception.
+        int read = 0, refused = 0;
         for (int i = 0; i < bytes.Length; i++)
         {
             foreach (byte flip in new byte[] { 0x01, 0x80, 0xff })
             {
                 var copy = (byte[])bytes.Clone();
                 copy[i] ^= flip;
-                texts.Add(Convert.ToBase64String(copy));
+                try
+                {
+                    var table = Read(copy, copy.Length);
+                    Assert.True(table is Dictionary<int, bool> or List<int> or null, $"byte {i} ^ {flip:x2} gave {table?.GetType()}");
+                    read++;
+                }
+                catch (PrefsFormatException)
+                {
+                    refused++;
+                }
             }
-            texts.Add(Convert.ToBase64String(bytes, 0, i));
         }
+        Assert.Equal(bytes.Length * 3, read + refused);
+        Assert.True(refused > read, $"{refused} changes refused, {read} read");
 
-        foreach (var text in texts)
+        // The header's record type and the closing record are checked, whatever else may slip by.
+        foreach (int at in new[] { 0, bytes.Length - 1 })
         {
-            try
-            {
-                if (f.IsDictionary) PrefsUtility.Deserialize<Dictionary<int, bool>>(text);
-                else PrefsUtility.Deserialize<List<int>>(text);
-            }
-            catch (PrefsFormatException)
-            {
-            }
+            var copy = (byte[])bytes.Clone();
+            copy[at] ^= 0xff;
+            Assert.Throws<PrefsFormatException>(() => Read(copy, copy.Length));
         }
     }
 

@@ -13,14 +13,15 @@ public class SavedValueTests
     // The host makes its engine, and so its store, the current one for the saved values.
     public SavedValueTests() => _host = new HeadlessHost(preferences: _store);
 
-    public static TheoryData<string, string> IntValues => new()
+    // Name, key, and what a stored -3 reads as: only the cleared level is held to its range.
+    public static TheoryData<string, string, int> IntValues => new()
     {
-        { nameof(ClearedStageLevel), "ClearedLevel" },
-        { nameof(TotalCoin), "TotalCoin" },
-        { nameof(RoomLevel), "RoomLevel" },
-        { nameof(InterstitialShowTimes), "InterstitialShowTimes" },
-        { nameof(RewardShowTimes), "RewardShowTimes" },
-        { nameof(CountFromNotification), "CountFromNotification" },
+        { nameof(ClearedStageLevel), "ClearedLevel", 0 },
+        { nameof(TotalCoin), "TotalCoin", -3 },
+        { nameof(RoomLevel), "RoomLevel", -3 },
+        { nameof(InterstitialShowTimes), "InterstitialShowTimes", -3 },
+        { nameof(RewardShowTimes), "RewardShowTimes", -3 },
+        { nameof(CountFromNotification), "CountFromNotification", -3 },
     };
 
     private static (string Key, Func<int> Get, Action<int> Set) IntValue(string name) => name switch
@@ -36,7 +37,7 @@ public class SavedValueTests
 
     [Theory]
     [MemberData(nameof(IntValues))]
-    public void An_integer_value_reads_0_when_absent_and_goes_to_the_store_on_every_read_and_write(string name, string key)
+    public void An_integer_value_reads_0_when_absent_and_goes_to_the_store_on_every_read_and_write(string name, string key, int minusThreeReads)
     {
         var (constKey, get, set) = IntValue(name);
         Assert.Equal(key, constKey);
@@ -46,8 +47,8 @@ public class SavedValueTests
         set(7);
         Assert.Equal(7, _store.GetInt(key, -99));
 
-        _store.SetInt(key, -3); // outside the expected range, used unchanged
-        Assert.Equal(-3, get());
+        _store.SetInt(key, -3); // outside the expected range
+        Assert.Equal(minusThreeReads, get());
     }
 
     public static TheoryData<string, string, bool> BoolValues => new()

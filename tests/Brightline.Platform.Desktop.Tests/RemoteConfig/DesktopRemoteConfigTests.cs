@@ -118,11 +118,15 @@ public sealed class DesktopRemoteConfigTests : IDisposable
 
     public static TheoryData<string, string> UnusableAddresses => new()
     {
-        { "../outside.json", "a relative path must name a file inside the data folder" },
+        { "../outside.json", "a file must be named inside the data folder" },
+        { "/etc/passwd", "a file must be named inside the data folder" },
+        { "file:///etc/passwd", "a file must be named inside the data folder" },
+        { "outside-link.json", "it links to a file outside the data folder" },
         { "missing.json", "there is no such file" },
         { "folder", "it is a folder, not a file" },
         { "empty.json", "it is empty or not a regular file" },
-        { "/dev/zero", "it is empty or not a regular file" },
+        { "/dev/zero", "a file must be named inside the data folder" },
+        { "big.json", $"the document is {DesktopRemoteConfig.MaxDocumentBytes + 1} bytes, more than the {DesktopRemoteConfig.MaxDocumentBytes} read" },
         { "array.json", "the document is a JSON array, not an object of keys and values" },
         { "text.json", "the document is not JSON (" },
         { "ftp://127.0.0.1/remote.json", "'ftp:' addresses are not read; use http, https or a file" },
@@ -133,6 +137,8 @@ public sealed class DesktopRemoteConfigTests : IDisposable
     public async Task An_address_that_gives_no_object_of_values_fails_the_fetch_with_its_reason_logged(string address, string reason)
     {
         File.WriteAllText(_temp.File("outside.json"), "{ \"Count\": 9 }");
+        File.CreateSymbolicLink(Path.Combine(_data.FullPath, "outside-link.json"), _temp.File("outside.json"));
+        DataFile("big.json", "{\"Name\": \"" + new string('x', DesktopRemoteConfig.MaxDocumentBytes - 11) + "\"}");
         Directory.CreateDirectory(Path.Combine(_data.FullPath, "folder"));
         DataFile("empty.json", "");
         DataFile("array.json", "[ { \"Count\": 9 } ]");
@@ -226,6 +232,66 @@ public sealed class DesktopRemoteConfigTests : IDisposable
         Assert.Equal(TimeSpan.FromSeconds(seconds), options.Timeout);
         Assert.Equal(reported, problems.Count == 1 && problems[0].StartsWith("Setting RemoteConfig:TimeoutSeconds=", StringComparison.Ordinal));
         Assert.Equal(reported ? 1 : 0, problems.Count);
+    }
+
+    public static TheoryData<string, string> HostileServers => new()
+    {
+        { "/to-file", "HTTP 302 redirects to a 'file:' address, which is not followed" },
+        { "/loop", $"more than {DesktopRemoteConfig.MaxRedirects} redirects" },
+        { "/big-declared", $"the document is {100L * 1024 * 1024} bytes, more than the {DesktopRemoteConfig.MaxDocumentBytes} read" },
+        { "/big-chunked", $"the document is more than the {DesktopRemoteConfig.MaxDocumentBytes} bytes read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileServers))]
+    public async Task A_hostile_server_ends_the_fetch_in_one_warning_and_the_defaults(string path, string reason)
+    {
+        using var server = new RawHttpServer(async (asked, stream) =>
+        {
+            switch (asked)
+            {
+                case "/to-file":
+                    await RawHttpServer.Write(stream, "HTTP/1.1 302 Found\r\nLocation: file:///etc/passwd\r\nContent-Length: 0\r\n\r\n");
+                    break;
+                case "/loop":
+                    await RawHttpServer.Write(stream, "HTTP/1.1 301 Moved\r\nLocation: /loop\r\nContent-Length: 0\r\n\r\n");
+                    break;
+                case "/big-declared":
+                    await RawHttpServer.Write(stream, $"HTTP/1.1 200 OK\r\nContent-Length: {100L * 1024 * 1024}\r\n\r\n{{");
+                    break;
+                case "/big-chunked":
+                    await RawHttpServer.Write(stream, "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n");
+                    var piece = "10000\r\n" + new string(' ', 0x10000) + "\r\n";
+                    for (int i = 0; i < 40; i++) await RawHttpServer.Write(stream, piece);
+                    await RawHttpServer.Write(stream, "0\r\n\r\n");
+                    break;
+            }
+        });
+        var service = Service(server.Url(path));
+        await service.SetDefaultsAsync(s_defaults);
+
+        await service.FetchAsync(TimeSpan.Zero);
+
+        Assert.Equal(RemoteFetchStatus.Failure, service.LastFetchStatus);
+        Assert.Equal(4.0, service.GetDouble("Count"));
+        var warning = Assert.Single(_sink.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(reason, warning.Message);
+    }
+
+    [Fact]
+    public async Task A_redirect_to_another_web_address_is_followed()
+    {
+        using var server = new RawHttpServer(async (asked, stream) =>
+        {
+            if (asked == "/old") await RawHttpServer.Write(stream, "HTTP/1.1 302 Found\r\nLocation: /new\r\nContent-Length: 0\r\n\r\n");
+            else await RawHttpServer.Write(stream, "HTTP/1.1 200 OK\r\nContent-Length: 13\r\n\r\n{\"Count\": 12}");
+        });
+        var service = Service(server.Url("/old"));
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.Equal(RemoteFetchStatus.Success, service.LastFetchStatus);
+        await service.ActivateAsync();
+        Assert.Equal(12.0, service.GetDouble("Count"));
     }
 
     private static int FreePort()

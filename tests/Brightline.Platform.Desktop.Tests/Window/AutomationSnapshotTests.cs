@@ -91,6 +91,38 @@ public sealed class AutomationSnapshotTests
         Assert.Null(s.Find("Canvas/Viewport/Outside"));
     }
 
+    [Theory]
+    [InlineData(300, true)]    // three quarters shown: its middle can be clicked
+    [InlineData(350, false)]   // a quarter shown: its middle lies outside the viewport
+    public void A_cell_whose_middle_is_clipped_away_is_not_reported_interactable(float x, bool interactable)
+    {
+        var s = Snapshot(c =>
+        {
+            var viewport = Box(c.Transform, "Viewport", Vector2.Zero, new Vector2(400, 400));
+            viewport.AddComponent<Mask>();
+            Box(viewport.Transform, "Cell", new Vector2(x, 10), new Vector2(200, 100));
+        });
+        var cell = s.Find("Canvas/Viewport/Cell")!;
+        Assert.NotNull(cell.Clip);
+        Assert.Equal(interactable, cell.Interactable);
+    }
+
+    [Fact]
+    public void A_picture_is_listed_with_its_content_path_even_when_it_takes_no_clicks()
+    {
+        var s = Snapshot(c =>
+        {
+            var go = new GameObject("Caption", c.Transform);
+            go.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 40));
+            var image = go.AddComponent<Image>();
+            image.Sprite = new Brightline.Platform.Resources.Sprite(new Brightline.Platform.Resources.Texture(2, 2, new byte[16]), new Rect(0, 0, 2, 2), "telops/004_before_en");
+            image.RaycastTarget = false;
+        });
+        var caption = s.Find("Canvas/Caption")!;
+        Assert.Equal("telops/004_before_en", caption.Picture);
+        Assert.Equal("telops/004_before_en", AutomationSnapshot.FromJson(s.ToJson()).Find("Canvas/Caption")!.Picture);
+    }
+
     [Fact]
     public void Later_canvases_come_later_as_they_are_drawn_on_top()
     {

@@ -9,6 +9,7 @@ namespace Brightline.Platform.Desktop.Tests.Window;
 /// the start scene from outside: draws a stroke with the mouse, finds it in a screenshot, presses
 /// the button, reads the automation snapshot, closes the window with Escape.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class GameWindowTests : IDisposable
 {
     // The start scene's objects, as the snapshot names them.

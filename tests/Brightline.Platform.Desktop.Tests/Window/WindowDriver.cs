@@ -48,6 +48,16 @@ internal sealed class WindowDriver(string windowId)
         Xdotool(args);
     }
 
+    /// <summary>Turns the wheel over a point: positive notches away from the player (up the list), negative towards.</summary>
+    public void Wheel(float x, float y, int notches)
+    {
+        if (notches == 0) return;
+        var args = new List<string>();
+        MoveTo(args, (x, y));
+        args.AddRange(["sleep", "0.05", "click", "--repeat", Math.Abs(notches).ToString(CultureInfo.InvariantCulture), "--delay", "20", notches > 0 ? "4" : "5"]);
+        Xdotool(args);
+    }
+
     public void Resize(int width, int height)
         => Xdotool(["windowsize", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)]);
 

@@ -131,6 +131,32 @@ public class ResourceStoreTests
     }
 
     [Fact]
+    public void One_picture_is_given_back_only_when_nothing_shows_it_and_the_others_stay_cached()
+    {
+        using var content = new TempContent();
+        content.WritePicture("thumb.png");
+        content.WritePicture("other.png");
+        var fx = new CanvasFixture(content.Root);
+        var store = fx.Engine.Resources;
+        var other = store.LoadTexture("other")!;
+        var a = fx.Add("a", new Vector2(10, 10)).AddComponent<Image>();
+        var b = fx.Add("b", new Vector2(10, 10)).AddComponent<Image>();
+        a.Sprite = b.Sprite = store.LoadSprite("thumb");
+        var thumb = a.Sprite!.Texture;
+
+        a.Sprite = null;
+        Assert.False(store.UnloadIfUnused("thumb")); // b still shows it
+        b.Sprite = null;
+        Assert.True(store.UnloadIfUnused("thumb"));
+        Assert.True(thumb.IsReleased);
+        Assert.False(store.UnloadIfUnused("thumb")); // gone already
+        Assert.False(store.UnloadIfUnused("never/loaded"));
+        Assert.False(other.IsReleased);
+        Assert.Equal(1, store.CachedTextureCount);
+        Assert.NotSame(thumb, store.LoadSprite("thumb")!.Texture);
+    }
+
+    [Fact]
     public void A_scene_switch_gives_back_the_old_scenes_pictures_but_keeps_those_the_new_scene_shows()
     {
         using var content = new TempContent();

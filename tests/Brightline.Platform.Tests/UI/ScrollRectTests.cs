@@ -265,6 +265,34 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void The_wheel_reaches_the_view_under_the_pointer_for_one_frame_and_nothing_elsewhere()
+    {
+        var v = Load(1800, s =>
+        {
+            s.MovementType = ScrollRectMovementType.Clamped;
+            s.ScrollSensitivity = 20;
+            // A cell inside the content: the wheel over it goes up to the view.
+            var cell = TestBox.Create("cell", s.Content!, new Vector2(200, -300), new Vector2(300, 200));
+            cell.Transform.AnchorMin = cell.Transform.AnchorMax = new Vector2(0, 1);
+        });
+
+        v.Host.Scroll(P, new Vector2(0, -2));
+        Assert.Equal(40, v.Y);
+        Assert.Equal(new Vector2(0, -2), v.Host.Engine.Input.ScrollDelta);
+        v.Host.RunFrame();
+        Assert.Equal(Vector2.Zero, v.Host.Engine.Input.ScrollDelta);
+        Assert.Equal(40, v.Y);
+
+        v.Host.Scroll(new Vector2(100, 100), new Vector2(0, -2)); // outside the view
+        Assert.Equal(40, v.Y);
+
+        // Turned while a press is held elsewhere: the wheel still goes where the pointer is.
+        v.Host.PointerDown(new Vector2(100, 100));
+        v.Host.Scroll(P, new Vector2(0, -1));
+        Assert.Equal(60, v.Y);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_a_cell_scrolls_the_view_and_does_not_click_the_cell()
     {
         int clicks = 0;

@@ -1,0 +1,44 @@
+using Brightline.Platform;
+using Brightline.Platform.UI;
+
+namespace Brightline.Game.Album;
+
+/// <summary>
+/// A cell's small stage picture, loaded while the cell is live and shown, and given back to the
+/// resource store as soon as it is not, so that scrolling through many days keeps only the
+/// pictures near the view in memory.
+/// </summary>
+public sealed class AlbumThumbnail : Behaviour
+{
+    public Image? image;
+
+    [NonSerialized] private string _path = "";
+
+    public string Path => _path;
+
+    /// <summary>Shows the picture at a content path ("thumbs/007"); an empty path shows nothing.</summary>
+    public void SetPath(string path)
+    {
+        if (path == _path) return;
+        Unload();
+        _path = path;
+        if (IsActiveAndEnabled) Load();
+    }
+
+    protected override void OnEnable() => Load();
+
+    protected override void OnDisable() => Unload();
+
+    private void Load()
+    {
+        if (!image.IsAlive() || _path.Length == 0) return;
+        image.Sprite = Engine.Resources.LoadSprite(_path);
+        image.Enabled = image.Sprite is not null; // a stage without a thumbnail yet shows the cell's own page
+    }
+
+    private void Unload()
+    {
+        if (image.IsAlive()) image.Sprite = null;
+        if (_path.Length > 0) Engine.Resources.UnloadIfUnused(_path);
+    }
+}

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brightline.Game.Ads;
 using Brightline.Game.Scenes;
 using Brightline.Platform;
+using Brightline.Platform.Desktop.Ads;
 using Brightline.Platform.Desktop.Window;
 using Brightline.Platform.Events;
 using Brightline.Platform.Logging;
@@ -120,6 +122,9 @@ internal static class WindowBenchmark
         engine.Resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "content"));
         // A fresh player each run: nothing saved, so the play screen opens on day 1.
         engine.Services.Register<IPreferenceStore>(new MemoryPreferenceStore());
+        // The test ad network, so the play screen carries its banner as the game shows it.
+        engine.Services.Register<IAdMediation>(new TestAdMediation(engine, new TestAdOptions(), new Random(1)));
+        engine.Services.Register(new AdDeployment("", new AdUnits("test-interstitial", ["test-rewarded"], "test-banner"), new AdUnits()));
         EventSystem.Install(engine);
         GameScenes.Register(engine);
         var options = new DesktopHostOptions
@@ -133,6 +138,6 @@ internal static class WindowBenchmark
         };
         var host = new DesktopHost(engine, options);
         host.FrameEnded += recorder.FrameEnded;
-        host.Run(GameScenes.Find(GameScenes.StartSceneName)!);
+        host.Run(GameScenes.Find(GameSceneBuilder.SceneName)!); // the play screen, not the loading screen before it
     }
 }

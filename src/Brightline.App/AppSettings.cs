@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brightline.Game.Scenes;
 using Brightline.Platform.Desktop;
+using Brightline.Game.Shell;
 using Brightline.Platform.Desktop.Window;
 using Microsoft.Extensions.Configuration;
 
@@ -71,6 +72,16 @@ internal sealed class AppSettings
     /// <summary>A language name that wins over the system's locale (English, Japanese, ...); none by default.</summary>
     public string? Language => Text("Game:Language") ?? Text("Language");
 
+    /// <summary>Whether a haptic tap nudges the window's picture (it is always counted and logged).</summary>
+    public bool HapticsNudge => Bool("Haptics:Nudge") ?? true;
+
+    /// <summary>The consent screen's and the settings panel's link addresses.</summary>
+    public ShellSettings ShellSettings() => new(
+        Text("Links:TermsOfUse") ?? "",
+        Text("Links:PrivacyPolicy") ?? "",
+        Text("Links:Instagram") ?? "",
+        Bool("Consent:EveryLaunch") ?? false);
+
     public DesktopHostOptions WindowOptions()
     {
         var o = new DesktopHostOptions();
@@ -87,6 +98,7 @@ internal sealed class AppSettings
         o.ScreenshotPath = Text("Screenshot:File");
         o.ScreenshotFrame = Int("Screenshot:Frame") is > 0 and var sf ? sf : o.ScreenshotFrame;
         o.IconPath = Text("Window:Icon");
+        o.Audio = Bool("Audio:Enabled") ?? o.Audio;
         return o;
     }
 

@@ -1,8 +1,12 @@
+using Brightline.Game.Ads;
+using Brightline.Game.Analytics;
 using Brightline.Game.RemoteConfig;
 using Brightline.Game.Scenes;
 using Brightline.Platform;
 using Brightline.Platform.Desktop;
 using Brightline.Game.Engagement;
+using Brightline.Platform.Desktop.Ads;
+using Brightline.Platform.Desktop.Analytics;
 using Brightline.Platform.Desktop.Notifications;
 using Brightline.Platform.Desktop.StoreReview;
 using Brightline.Platform.Desktop.Web;
@@ -71,6 +75,8 @@ public static class Program
             settings.Configuration["Links:StorePage"]?.Trim() ?? "",
             settings.Configuration["Links:StorePageIos"]?.Trim() ?? "",
             settings.Configuration["Links:SupportMail"]?.Trim() ?? ""));
+        engine.Services.Register(settings.ShellSettings());
+        engine.Services.Register<IHaptics>(new DesktopHaptics(engine.Log, settings.HapticsNudge));
         using var remoteConfig = new DesktopRemoteConfig(
             DesktopRemoteConfigOptions.FromSettings(key => settings.Configuration[key], engine.Log.Warning),
             engine.SynchronizationContext, engine.Log, data);
@@ -78,6 +84,18 @@ public static class Program
         engine.Services.Register(new RemoteConfigAddresses(
             settings.Configuration["RemoteConfig:OurNewAppGifURL"]?.Trim() ?? "",
             settings.Configuration["RemoteConfig:OurNewAppStoreURL"]?.Trim() ?? ""));
+
+        var config = settings.Configuration;
+        engine.Services.Register<IAdMediation>(new TestAdMediation(engine,
+            TestAdOptions.FromSettings(key => config[key], engine.Log.Warning), new Random(Random.Shared.Next())));
+        engine.Services.Register(new AdDeployment(config["Ads:SdkKey"]?.Trim() ?? "",
+            new AdUnits(config["Ads:InterstitialAdUnitId"]?.Trim(), AdDeployment.SplitIds(config["Ads:RewardedAdUnitIds"]), config["Ads:BannerAdUnitId"]?.Trim()),
+            new AdUnits()));
+        using var analyticsLog = new AnalyticsLog(data.FullPath, engine.Log);
+        engine.Services.Register<IAnalytics>(new DesktopAnalytics(analyticsLog));
+        engine.Services.Register<IProgressionAnalytics>(new DesktopProgressionAnalytics(analyticsLog));
+        engine.Services.Register<IAttribution>(new DesktopAttribution(analyticsLog, engine.Log));
+        engine.Services.Register(new AnalyticsDeployment(config["Analytics:AdNetworkName"]?.Trim() ?? "", config["Attribution:ApiKey"]?.Trim() ?? ""));
 
         var content = FindContent(engine);
         engine.Resources = new ResourceStore(content);

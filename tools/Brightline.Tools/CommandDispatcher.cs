@@ -7,7 +7,7 @@ public sealed class CommandDispatcher
 
     public CommandDispatcher(IReadOnlyList<ICommand> commands) => _commands = commands;
 
-    public static CommandDispatcher CreateDefault() => new([new Fonts.FontsCommand(), new Stages.StagesCommand(), new Check.CheckCommand(), new Ui.ArtCommand(), new Promo.PromoCommand(), new Thumbs.ThumbsCommand()]);
+    public static CommandDispatcher CreateDefault() => new([new Fonts.FontsCommand(), new Stages.StagesCommand(), new Check.CheckCommand(), new Ui.ArtCommand(), new Promo.PromoCommand(), new Thumbs.ThumbsCommand(), new Audio.MusicCommand()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

@@ -164,7 +164,7 @@ public sealed class DiamondAnimator : Behaviour
         if (index % _moveNum == 0 || last)
         {
             _shownOn?.ShowStep(CountAfter(_prevCount, _nextCount, index));
-            // The haptic tap of the settings' vibration switch attaches here.
+            Engagement.HapticFeedbackManager.ImpactIfPresent(Engine);
         }
         if (last)
         {

@@ -5,9 +5,9 @@ namespace Brightline.Game.Scenes;
 /// <summary>Every scene of the game, by name; the host starts on <see cref="StartSceneName"/>.</summary>
 public static class GameScenes
 {
-    public const string StartSceneName = GameSceneBuilder.SceneName;
+    public const string StartSceneName = Shell.LoadingSceneBuilder.SceneName;
 
-    private static readonly SceneBuilder[] s_builders = [new DemoSceneBuilder(), new GameSceneBuilder()];
+    private static readonly SceneBuilder[] s_builders = [new DemoSceneBuilder(), new Shell.LoadingSceneBuilder(), new GameSceneBuilder()];
 
     public static IReadOnlyList<SceneBuilder> All => s_builders;
 

@@ -24,6 +24,8 @@ public sealed class DesktopHost
     private readonly RaylibScreenCapture _capture = new();
     private readonly Action _drawFrame;
     private AutomationWriter? _automation;
+    private IAudioPlayer? _audio;
+    private DesktopHaptics? _haptics;
     private bool _quitRequested;
     private bool _drawing;
     private bool _paused;
@@ -66,6 +68,8 @@ public sealed class DesktopHost
         {
             _engine.MakeCurrent();
             _engine.Services.Register<IScreenCapture>(_capture);
+            if (_options.Audio) _audio = new RaylibAudioPlayer(_engine.Log);
+            _haptics = _engine.Services.TryGet<IHaptics>(out var haptics) ? haptics as DesktopHaptics : null;
             if (_options.AutomationPath is { Length: > 0 } path) _automation = AutomationWriter.TryCreate(path, _engine.Log);
 
             _engine.Scenes.Register(startScene);
@@ -80,6 +84,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            _audio?.Dispose();
             _textures.Dispose();
             Raylib.CloseWindow();
         }
@@ -168,6 +173,7 @@ public sealed class DesktopHost
             _capture.FrameDrawn = false;
             _drawing = false;
             _engine.Tick(delta, minimised ? null : _drawFrame);
+            _audio?.Follow(AudioSourceRegistry.For(_engine).Sources);
             // An Escape that no open panel took closes the game.
             if (_options.EscapeQuits && _engine.Input.GetKeyDown(Key.Escape)) _quitRequested = true;
             _capture.FrameDrawn = false;
@@ -228,6 +234,9 @@ public sealed class DesktopHost
         var lb = _options.LetterboxColor;
         Raylib.ClearBackground(new Raylib_cs.Color(lb.R8, lb.G8, lb.B8, (byte)255));
         var viewport = Viewport;
+        // A haptic nudge moves only the picture; the pointer keeps mapping to the canvas where it is.
+        if (_haptics is not null && _haptics.NextNudgeOffset() is { X: not 0f } nudge)
+            viewport = viewport with { OffsetX = viewport.OffsetX + nudge.X, OffsetY = viewport.OffsetY + nudge.Y };
         // Whatever lies outside the canvas stays off the bars.
         Raylib.BeginScissorMode((int)viewport.OffsetX, (int)viewport.OffsetY,
             (int)MathF.Ceiling(viewport.PixelWidth), (int)MathF.Ceiling(viewport.PixelHeight));

@@ -36,6 +36,9 @@ public sealed class DesktopHostOptions
 
     public int ScreenshotFrame { get; set; } = 30;
 
+    /// <summary>Plays the game's sound through the machine's audio device; off runs silent without opening one.</summary>
+    public bool Audio { get; set; } = true;
+
     /// <summary>A PNG for the window's icon, when there is one.</summary>
     public string? IconPath { get; set; }
 }

@@ -21,6 +21,7 @@ internal sealed class AlbumScene
     public static AlbumScene Load(int cleared = 0, IReadOnlyList<int>? stageIds = null, int? maxCount = null)
     {
         var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(Brightline.Game.Engagement.GDPRManager.KEY, 0); // a player who has accepted the terms before
         if (cleared > 0) preferences.SetInt(ClearedStageLevel.KEY, cleared);
         var s = new AlbumScene { Host = new HeadlessHost(frameSeconds: 1 / 60.0, preferences: preferences) };
         s.Host.LoadScene(new GameSceneBuilder());

@@ -135,7 +135,9 @@ public class BookInfinityTests
     [Fact]
     public void After_Next_the_new_day_is_set_up_under_the_turning_page()
     {
-        var host = new HeadlessHost(frameSeconds: 1 / 60.0);
+        var store = new Brightline.Platform.Services.MemoryPreferenceStore();
+        store.SetInt(Brightline.Game.Engagement.GDPRManager.KEY, 0); // a player who has accepted the terms before
+        var host = new HeadlessHost(frameSeconds: 1 / 60.0, preferences: store);
         host.LoadScene(new GameSceneBuilder());
         host.RunFrames(2);
         var manager = StageManager.Singleton!;

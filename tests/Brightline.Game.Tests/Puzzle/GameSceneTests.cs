@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightline.Game.Engagement;
 using Brightline.Game.Puzzle;
 using Brightline.Game.Scenes;
 using Brightline.Game.State;
@@ -14,6 +15,8 @@ public class GameSceneTests
 {
     private static (HeadlessHost Host, StageManager Manager, StageCatalog Catalog) Load(IPreferenceStore? store = null)
     {
+        store ??= new MemoryPreferenceStore();
+        store.SetInt(GDPRManager.KEY, 0); // a player who has accepted the terms before
         var host = new HeadlessHost(frameSeconds: 1 / 60.0, preferences: store);
         host.LoadScene(new GameSceneBuilder());
         host.RunFrames(2);

@@ -17,6 +17,7 @@ public class MetaSceneTests
 {
     private static (HeadlessHost Host, StageManager Manager, GameFlowHooks Hooks) Load(IPreferenceStore store)
     {
+        store.SetInt(Brightline.Game.Engagement.GDPRManager.KEY, 0); // a player who has accepted the terms before
         var host = new HeadlessHost(frameSeconds: 1 / 60.0, preferences: store);
         host.LoadScene(new GameSceneBuilder());
         host.RunFrames(2);

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brightline.Game.Engagement;
 using Brightline.Game.Scenes;
 using Brightline.Game.Shell;
 using Brightline.Platform;
 using Brightline.Platform.Hosting;
+using Brightline.Platform.Services;
 
 namespace Brightline.Game.Tests.Shell;
 
@@ -12,7 +14,7 @@ public class PanelStackTests
     [Fact]
     public void Escape_closes_the_top_closable_panel_and_is_left_to_the_host_when_none_is_open()
     {
-        var host = new HeadlessHost(frameSeconds: 1 / 60.0);
+        var host = new HeadlessHost(frameSeconds: 1 / 60.0, preferences: Accepted());
         host.LoadScene(new GameSceneBuilder());
         host.RunFrames(2);
         var stack = PanelStack.Instance!;
@@ -40,7 +42,7 @@ public class PanelStackTests
     [Fact]
     public void An_open_panel_takes_the_presses_meant_for_the_stage_and_its_close_button_closes_it()
     {
-        var host = new HeadlessHost(frameSeconds: 1 / 60.0);
+        var host = new HeadlessHost(frameSeconds: 1 / 60.0, preferences: Accepted());
         host.LoadScene(new GameSceneBuilder());
         host.RunFrames(2);
         var panel = Panel.Create(PanelStack.Instance!, "Room", new Rect(60, 300, 960, 1300));
@@ -55,5 +57,13 @@ public class PanelStackTests
         host.Click(new Vector2(60 + 960 - 20 - 60, 300 + 1300 - 20 - 60));
         host.RunFrames(2);
         Assert.False(panel.IsOpen);
+    }
+
+    // The game's own consent screen stays away, so only the panels made here are open.
+    private static MemoryPreferenceStore Accepted()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(GDPRManager.KEY, 0);
+        return store;
     }
 }

@@ -30,9 +30,12 @@ public sealed class AlbumWindowTests : IDisposable
         foreach (var tool in new[] { "xdotool", "xwd", WindowDriver.Convert })
             Skip.IfNot(ToolRunner.Exists(tool), $"{tool} is not installed; .ci/run installs xdotool, x11-apps and imagemagick");
 
-        // Five days played before.
+        // Five days played before, and the terms accepted then.
         using (var saved = new SqlitePreferenceStore(Path.Combine(_dataFolder, SqlitePreferenceStore.FileName)))
+        {
             saved.SetInt("ClearedLevel", 5);
+            saved.SetInt("GDPR_OK", 0);
+        }
 
         string automation = Path.Combine(_folder, "album-automation.json");
         File.Delete(automation);
@@ -130,29 +133,7 @@ public sealed class AlbumWindowTests : IDisposable
     }
 
     private static AutomationSnapshot Wait(string file, Func<AutomationSnapshot, bool> condition, GameProcess game)
-    {
-        var clock = Stopwatch.StartNew();
-        AutomationSnapshot? last = null;
-        while (clock.Elapsed < StepTimeout)
-        {
-            Assert.False(game.HasExited, $"the game exited early\n{game.Output}");
-            if (File.Exists(file))
-            {
-                try
-                {
-                    last = AutomationSnapshot.FromJson(File.ReadAllText(file));
-                    if (condition(last)) return last;
-                }
-                catch (IOException)
-                {
-                    // Replaced while being opened; read it again.
-                }
-            }
-            Thread.Sleep(50);
-        }
-        Assert.Fail($"the automation snapshot never showed what was expected; last: {last?.ToJson() ?? "(none)"}\n{game.Output}");
-        return null!;
-    }
+        => SnapshotWait.For(file, condition, game, StepTimeout);
 
     public void Dispose()
     {

@@ -30,7 +30,7 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public static GameProcess Start(IEnumerable<string> arguments)
+    public static GameProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
         string dll = GameDll;
         if (!File.Exists(dll)) throw new FileNotFoundException("The game is not built where the test project expects it", dll);
@@ -43,6 +43,8 @@ internal sealed class GameProcess : IDisposable
             UseShellExecute = false,
             WorkingDirectory = Path.GetDirectoryName(dll)!,
         };
+        if (environment is not null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(dll);
         foreach (var a in arguments) start.ArgumentList.Add(a);
         return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("the game did not start"));

@@ -123,6 +123,7 @@ public sealed class GameWindowTests : IDisposable
         string automation = Fresh("days-automation.json");
         using var game = Launch(automation, out var window, scene: "GameScene");
         var stages = StageAnswerLines();
+        AcceptConsent(automation, window, game);
 
         for (int day = 1; day <= 2; day++)
         {
@@ -157,6 +158,21 @@ public sealed class GameWindowTests : IDisposable
         window.Key("Escape");
         Assert.True(game.WaitForExit(StepTimeout), $"the game did not close on Escape\n{game.Output}");
         Assert.Equal(0, game.ExitCode);
+    }
+
+    // A fresh data folder is a first launch: the consent screen covers the stage until OK. The first
+    // frames load the stage's pictures and can swallow a click, so OK is pressed until it goes.
+    private static void AcceptConsent(string automation, WindowDriver window, GameProcess game)
+    {
+        const string ok = "PanelCanvas/ConsentPanel/Box/OKButton";
+        var snapshot = WaitForSnapshot(automation, s => s.Find(ok) is not null, game);
+        for (int attempt = 0; attempt < 5 && snapshot.Find(ok) is { } button; attempt++)
+        {
+            window.Click(button.Bounds.CenterX, button.Bounds.CenterY);
+            Thread.Sleep(1000);
+            snapshot = WaitForSnapshot(automation, static _ => true, game);
+        }
+        Assert.Null(snapshot.Find(ok));
     }
 
     /// <summary>Each stage's answer line in canvas units, from the content the game ships.</summary>
@@ -283,29 +299,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     private static AutomationSnapshot WaitForSnapshot(string file, Func<AutomationSnapshot, bool> condition, GameProcess game)
-    {
-        var clock = Stopwatch.StartNew();
-        AutomationSnapshot? last = null;
-        while (clock.Elapsed < StepTimeout)
-        {
-            Assert.False(game.HasExited, $"the game exited early\n{game.Output}");
-            if (File.Exists(file))
-            {
-                try
-                {
-                    last = AutomationSnapshot.FromJson(File.ReadAllText(file));
-                    if (condition(last)) return last;
-                }
-                catch (IOException)
-                {
-                    // Replaced while being opened; read it again.
-                }
-            }
-            Thread.Sleep(50);
-        }
-        Assert.Fail($"the automation snapshot never showed what was expected; last: {last?.ToJson() ?? "(none)"}\n{game.Output}");
-        return null!;
-    }
+        => SnapshotWait.For(file, condition, game, StepTimeout);
 
     public void Dispose()
     {

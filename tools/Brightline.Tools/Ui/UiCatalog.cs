@@ -63,6 +63,9 @@ public static class UiCatalog
             Slices = new SliceMargins(50, 44, 50, 50),
             Rects = [("coin", new SKRectI(18, 23, 66, 71)), ("text", new SKRectI(76, 16, 280, 78))],
         });
+        // The settings' sliding switch: the game tints the white track green or grey; the knob slides on it.
+        entries.Add(new UiEntry("toggle_track", new ArtPicture("ui/toggle_track", 200, 100, art => UiShapes.Pill(art, 0, 0, 200, 100, Palette.White))));
+        entries.Add(new UiEntry("toggle_knob", new ArtPicture("ui/toggle_knob", 84, 84, art => UiShapes.Pill(art, 0, 0, 84, 84, Palette.White))));
 
         entries.Add(new UiEntry("panel", new ArtPicture("ui/panel", 160, 160, art => UiPieces.Card(art, 0, 0, 160, 160)))
         {

@@ -9,8 +9,8 @@ using Xunit.Abstractions;
 namespace Brightline.Game.Tests.Reliability;
 
 /// <summary>
-/// The monkey over the real play screen and every panel it opens (album, room, collection, pens,
-/// rating, promotion), from a new player and from one far along with coins to spend.
+/// The monkey over the real play screen and every panel it opens (consent, album, room, collection,
+/// pens, rating, settings, the ads' overlays), from a new player and from one far along with coins to spend.
 /// BRIGHTLINE_MONKEY_EVENTS sets the events of each run (the soak's 100,000), BRIGHTLINE_MONKEY_SEED
 /// replays one seed.
 /// </summary>
@@ -40,6 +40,8 @@ public class MonkeyTests(ITestOutputHelper output)
             {
                 store.SetInt(ClearedStageLevel.KEY, 40);
                 store.SetInt(TotalCoin.KEY, 5000);
+                // The terms were accepted on an earlier launch; a new player meets the consent screen first.
+                store.SetInt(Brightline.Game.Engagement.GDPRManager.KEY, 0);
             }
             var host = new HeadlessHost(frameSeconds: 1 / 60.0, randomSeed: seed, preferences: store);
             host.LoadScene(new GameSceneBuilder());

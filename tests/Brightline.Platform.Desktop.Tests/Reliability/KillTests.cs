@@ -12,7 +12,8 @@ namespace Brightline.Platform.Desktop.Tests.Reliability;
 
 /// <summary>
 /// The built game in its window, killed with SIGKILL at a random moment while it clears a day,
-/// pays an award, pays the ten-times reward or buys a room item, then started again on the same
+/// pays an award, pays the ten-times reward, buys or is given a room item or pays the settings'
+/// link reward, then started again on the same
 /// data folder. After every kill and every restart prefs.db passes its integrity check, the cleared
 /// level and the room never fall, the coins (with the award still owed) are a balance the game
 /// saved on purpose, never part of an award, and the pen table reads.
@@ -32,17 +33,21 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     private string Automation => Path.Combine(_data, "automation.json");
     private string Database => Path.Combine(_data, SqlitePreferenceStore.FileName);
 
-    /// <summary>What the game may be doing when it is killed: a new screen's action is one more line.</summary>
-    private static readonly (string Name, Func<KillRun, Action?> Prepare)[] s_actions =
+    /// <summary>
+    /// What the game may be doing when it is killed, and for how long after the input a kill may
+    /// come (ms): a new screen's action is one more line.
+    /// </summary>
+    private static readonly (string Name, Func<KillRun, Action?> Prepare, int Window)[] s_actions =
     [
-        ("clear", run => run.PrepareSolve()),
-        ("award", run => run.PrepareSolvedThen("Canvas/NextButton")),
-        ("ten times", run => run.PrepareSolvedThen("Canvas/NextAdsButton")),
-        ("room purchase", run => run.PrepareRoom("BuyButton")),
-        ("room reward", run => run.PrepareRoom("RewardButton")),
+        ("clear", run => run.PrepareSolve(), 2500),
+        ("award", run => run.PrepareSolvedThen("Canvas/NextButton"), 1600),
+        ("ten times", run => run.PrepareSolvedThen("Canvas/NextAdsButton"), 1600),
+        ("room purchase", run => run.PreparePanel("Canvas/RoomButton", "PanelCanvas/RoomPanel", "BuyButton"), 800),
+        ("room reward", run => run.PreparePanel("Canvas/RoomButton", "PanelCanvas/RoomPanel", "RewardButton"), 800),
+        ("link reward", run => run.PreparePanel("Canvas/SettingsButton", "PanelCanvas/SettingsPanel", "InstagramLink"), 800),
     ];
 
-    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("BRIGHTLINE_KILLS"), out int n) && n > 0 ? n : 5;
+    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("BRIGHTLINE_KILLS"), out int n) && n > 0 ? n : 6;
 
     private static int Seed => int.TryParse(Environment.GetEnvironmentVariable("BRIGHTLINE_KILL_SEED"), out int s) ? s : 5;
 
@@ -65,11 +70,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         for (int k = 0; k < Kills; k++)
         {
             // Every action in turn, so a short run sees each; the moment within it is random.
-            var (name, prepare) = s_actions[k % s_actions.Length];
+            var (name, prepare, window) = s_actions[k % s_actions.Length];
             var before = Saved.Read(Database);
             var act = prepare(run);
             string where = $"kill {k} (seed {Seed}) during {name}";
-            int delay = random.Next(0, act is null ? 400 : 1600);
+            int delay = random.Next(0, act is null ? 400 : window);
             using (var killer = run.KillAfter(delay))
             {
                 try
@@ -121,6 +126,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         using var store = new SqlitePreferenceStore(Database);
         store.SetInt(ClearedStageLevel.KEY, cleared);
         store.SetInt(TotalCoin.KEY, coins);
+        // Terms accepted on an earlier launch, so the play screen is what comes up.
+        store.SetInt(Game.Engagement.GDPRManager.KEY, 0);
     }
 
     /// <summary>What prefs.db holds, read as the game's next start would (the write-ahead log applied).</summary>
@@ -198,6 +205,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             _game = GameProcess.Start([
                 "--scene", "GameScene", "--data-dir", test._data, "--automation", test.Automation,
                 "--window-x", "0", "--window-y", "0",
+                // No advertisement covers the screen between the actions; the ten-times coins come at once.
+                "--Ads:Mode=off", "--Audio:Enabled=false",
             ]);
             _window = WindowDriver.WaitForWindow("Brightline Tales", StartTimeout)
                 ?? throw new Xunit.Sdk.XunitException($"the game's window did not appear\n{_game.Output}");
@@ -239,14 +248,14 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             return () => _window!.Click(b.X + b.Width * 0.3f, b.CenterY);
         }
 
-        /// <summary>The room opened, then the press on its <paramref name="button"/> as the action; nothing when the room is not offered.</summary>
-        public Action? PrepareRoom(string button)
+        /// <summary>A panel opened with <paramref name="opener"/>, then the press on its <paramref name="button"/> as the action; nothing when either is not offered.</summary>
+        public Action? PreparePanel(string opener, string panel, string button)
         {
             var snapshot = WaitFor(s => s.Find(DayText) is not null, StepTimeout);
-            if (snapshot.Find("Canvas/RoomButton") is not { Interactable: true } open) return null;
+            if (snapshot.Find(opener) is not { Interactable: true } open) return null;
             _window!.Click(open.Bounds.CenterX, open.Bounds.CenterY);
-            string path = "PanelCanvas/RoomPanel/Box/" + button;
-            var shown = WaitFor(s => s.Find("PanelCanvas/RoomPanel") is not null, StepTimeout);
+            string path = panel + "/Box/" + button;
+            var shown = WaitFor(s => s.Find(panel) is not null, StepTimeout);
             if (shown.Find(path) is not { Interactable: true } target) return null;
             var b = target.Bounds;
             return () => _window!.Click(b.CenterX, b.CenterY);

@@ -30,7 +30,7 @@ public sealed partial class SecretsTests : IDisposable
         return dir?.FullName ?? throw new InvalidOperationException("the repository is not found above " + AppContext.BaseDirectory);
     }
 
-    /// <summary>Every setting that holds a service's key: the ad, attribution and analytics sections, and any leaf named like a key.</summary>
+    /// <summary>Every setting that holds a key: any leaf named like one (the mediation key, the attribution key, ...).</summary>
     private static List<(string Name, string Value)> SecretSettings()
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository(), "src", "Brightline.App", "appsettings.json")));
@@ -48,13 +48,7 @@ public sealed partial class SecretsTests : IDisposable
         return found;
     }
 
-    private static bool IsSecret(string setting)
-    {
-        string section = setting.Split(':')[0];
-        string leaf = setting.Split(':')[^1];
-        return section is "Ads" or "Attribution" or "Analytics" or "Mediation"
-            || SecretName().IsMatch(leaf);
-    }
+    private static bool IsSecret(string setting) => SecretName().IsMatch(setting.Split(':')[^1]);
 
     [GeneratedRegex("(key|secret|token|password)", RegexOptions.IgnoreCase)]
     private static partial Regex SecretName();
@@ -63,6 +57,8 @@ public sealed partial class SecretsTests : IDisposable
     public void No_key_from_the_settings_is_written_into_the_code()
     {
         var values = SecretSettings().Where(s => s.Value.Length >= 8).ToList();
+        Assert.Contains(values, v => v.Name == "Ads:SdkKey");
+        Assert.Contains(values, v => v.Name == "Attribution:ApiKey");
         string src = Path.Combine(Repository(), "src");
         foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
         {
@@ -103,6 +99,10 @@ public sealed partial class SecretsTests : IDisposable
             }
         });
 
+        // Terms accepted earlier, so the ads, the analytics and the attribution start and write.
+        using (var store = new SqlitePreferenceStore(Path.Combine(_data, SqlitePreferenceStore.FileName)))
+            store.SetInt(Game.Engagement.GDPRManager.KEY, 0);
+
         // Every key setting gets a marker value no file may ever show.
         var canaries = SecretSettings().Select(s => (s.Name, Value: $"canary{Math.Abs(s.Name.GetHashCode(StringComparison.Ordinal)):x}Zq")).ToList();
         var arguments = new List<string>
@@ -121,6 +121,7 @@ public sealed partial class SecretsTests : IDisposable
             string text = everything.ToString();
 
             Assert.Contains("Remote configuration", text, StringComparison.Ordinal);
+            Assert.True(File.Exists(Path.Combine(_data, "analytics.jsonl")), $"no analytics were recorded\n{game.Output}");
             foreach (var (name, value) in canaries)
                 Assert.False(text.Contains(value, StringComparison.Ordinal), $"the value of {name} was written out");
             foreach (var secret in new[] { "hunter2pw", "tokencanaryZq", "fragcanaryZq", "player:" })

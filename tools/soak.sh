@@ -39,7 +39,7 @@ done
 echo "--- figures"
 grep -E "^ .*(events,|kills in|frames in)" "$log" | sed 's/^ */  /'
 echo "--- results"
-grep -E "^\s*(Passed|Failed)!|^\s*Failed [A-Z]" "$log" | sed 's/^ */  /'
+grep -E "^\s*(Total tests|Passed|Failed|Skipped):|^\s*Failed [A-Z]" "$log" | sed 's/^ */  /'
 grep -E -A3 "^\s*Failed [A-Z]" "$log" | grep -E "seed|Error Message" | sed 's/^ */  /' || true
 echo "soak took $((SECONDS - start)) s"
 exit $status

@@ -90,8 +90,9 @@ public static class PrefsUtility
         }
     }
 
-    // What the decoder and its record accessors raise for damaged input.
-    private static bool IsDecoderFault(Exception e) => e is SerializationException or EndOfStreamException
+    // What the decoder and its record accessors raise for damaged input; IOException covers a cut
+    // stream and a string whose length prefix is negative or past the end.
+    private static bool IsDecoderFault(Exception e) => e is SerializationException or IOException
         or DecoderFallbackException or NotSupportedException or KeyNotFoundException
         or InvalidOperationException;
 }

@@ -10,7 +10,11 @@ namespace Brightline.Game.Puzzle;
 /// <summary>Makes the stages' animated-picture templates ("gifanimation/NNN_Before") from their content files.</summary>
 public static class StageAnimationTemplates
 {
-    /// <summary>Registers a template for each animation the catalogue names; a broken file is logged and skipped.</summary>
+    /// <summary>
+    /// Registers a template for each animation the catalogue names. Its file is read when the template
+    /// is first asked for, so a start reads none of the other days' animations; a missing or broken
+    /// file is logged then and the stage plays without that animation.
+    /// </summary>
     public static void Register(ResourceStore resources, StageCatalog catalog)
     {
         foreach (var stage in catalog.Stages)
@@ -21,24 +25,33 @@ public static class StageAnimationTemplates
     }
 
     private static void RegisterOne(ResourceStore resources, string path)
+        => resources.RegisterTemplate(path, _ => Read(resources, path) is { } d ? Build(path, d) : Empty(path));
+
+    private static Description? Read(ResourceStore resources, string path)
     {
         var bytes = resources.LoadData(path);
         if (bytes is null)
         {
             Debug.LogWarning($"{path}.json: missing; the stage plays without this animation");
-            return;
+            return null;
         }
-        Description d;
         try
         {
-            d = Parse(bytes);
+            return Parse(bytes);
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             Debug.LogError($"{path}.json: {e.Message}; the stage plays without this animation");
-            return;
+            return null;
         }
-        resources.RegisterTemplate(path, _ => Build(path, d));
+    }
+
+    // Shows nothing: what a stage with an unreadable animation file gets.
+    private static GameObject Empty(string path)
+    {
+        var go = GameObject.CreateTemplate(path[(path.LastIndexOf('/') + 1)..]);
+        go.Transform.SetLayout(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        return go;
     }
 
     private sealed record Description(Rect Rect, bool Loop, List<string> Frames, List<float> Delays);

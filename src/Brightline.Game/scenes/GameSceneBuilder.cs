@@ -111,10 +111,11 @@ public sealed class GameSceneBuilder : SceneBuilder
         hooks.OurGames = Shell.Promo.PromoBuilder.Build(engine, panels, font);
         MetaSceneBuilder.Build(root, panels, font, hooks, drawer);
         Album.AlbumBuilder.Build(root, panels, font, hooks, manager);
-        SettingsPanelBuilder.Build(root, panels, font, engine);
+        SettingsPanelBuilder.Build(root, panels, font, engine, hooks.OurGames);
         var consent = Engagement.ConsentScreenBuilder.Build(panels, font, engine);
         Ads.AdsSceneBuilder.Build(engine, hooks, consent);
         Analytics.AnalyticsSceneBuilder.Build(engine, hooks, consent);
+        InterfaceTexts.LocalizeAll(panels.Transform);
     }
 
     private static (ImageSet View, StageObjects.Parents Parents) BuildStageView(Transform root, Rect frame)

@@ -22,11 +22,13 @@ public static class SettingsPanelBuilder
     public static readonly Rect SoundSwitchRect = new(530, 640, 200, 100);
     public static readonly Rect VibrationSwitchRect = new(530, 480, 200, 100);
     public static readonly Rect LinkRect = new(190, 200, 420, 140);
+    public static readonly Rect MoreGamesRect = new(190, 50, 420, 130);
 
     /// <summary>The knob's rest distance from the middle of the track.</summary>
     public const float KnobRestX = 50f;
 
-    public static SettingsPanel Build(Transform root, PanelStack stack, Font? font, Engine engine)
+    /// <param name="moreGames">The cross-promotion panel its "More games" button opens, if the game has one.</param>
+    public static SettingsPanel Build(Transform root, PanelStack stack, Font? font, Engine engine, Panel? moreGames = null)
     {
         HapticFeedbackManager.EnsureCreated(engine);
         var settings = engine.Services.TryGet<ShellSettings>(out var s) ? s : ShellSettings.None;
@@ -53,6 +55,15 @@ public static class SettingsPanelBuilder
         GameSceneBuilder.Picture(marker.Transform, "Coin", "ui/coin_small", new Rect(12, 10, 44, 44));
         GameSceneBuilder.Label(marker.Transform, "Text", font, "+" + CoinRewardManager.INSTA_RWD, 40, ink, new Rect(56, 4, 116, 56), TextAnchor.MiddleCenter);
         view._firstInstagramLinkTapReward = marker.GameObject;
+
+        if (moreGames is not null && (RemoteConfig.RemoteConfigDataStore.Instance?.IsOurNewAppClipVisible.Value ?? true))
+        {
+            var more = GameSceneBuilder.BuildButton(box, "MoreGamesButton", font, "More games", "ui/button_white", MoreGamesRect, out var moreLabel);
+            moreLabel.Color = ink;
+            moreLabel.FontSize = 48;
+            more.GameObject.SetActive(true);
+            more.OnClick.Subscribe(_ => moreGames.Open()).AddTo(more);
+        }
 
         var button = GameSceneBuilder.Place(new GameObject("SettingsButton", root), ButtonRect);
         var background = button.AddComponent<Image>();

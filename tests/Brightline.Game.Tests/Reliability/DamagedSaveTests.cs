@@ -148,7 +148,8 @@ public sealed class DamagedSaveTests : IDisposable
         var (host, store) = Start();
         using (store)
         {
-            var problems = host.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).ToList();
+            var problems = host.Log.Entries.Where(e => e.Level >= LogLevel.Warning && e.Message.Contains("preference database", StringComparison.Ordinal))
+                .Select(e => e.Message).ToList();
             if (line is null)
             {
                 // An empty file is what SQLite makes of a new database: nothing lost, nothing to say.

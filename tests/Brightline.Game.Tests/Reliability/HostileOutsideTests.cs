@@ -39,16 +39,31 @@ public sealed class HostileOutsideTests(ITestOutputHelper output) : IDisposable
         return disposable;
     }
 
+    // The game hangs up on these servers mid-answer; that ends their writing without a fault left
+    // unobserved, which would otherwise reach a later test's log.
+    private static LoopbackServer Quiet(Func<HttpListenerContext, CancellationToken, Task> respond)
+        => new(async (context, stop) =>
+        {
+            try
+            {
+                await respond(context, stop);
+            }
+            catch (Exception e) when (e is ObjectDisposedException or System.Net.Sockets.SocketException or InvalidOperationException or IOException or HttpListenerException or OperationCanceledException)
+            {
+                // The reader went away.
+            }
+        });
+
     private static LoopbackServer Server(string kind) => kind switch
     {
-        "garbage" => new LoopbackServer(async (context, stop) =>
+        "garbage" => Quiet(async (context, stop) =>
         {
             var noise = new byte[64 * 1024];
             new Random(9).NextBytes(noise);
             context.Response.ContentType = "application/json";
             await context.Response.OutputStream.WriteAsync(noise, stop);
         }),
-        "100 MB" => new LoopbackServer(async (context, stop) =>
+        "100 MB" => Quiet(async (context, stop) =>
         {
             // Sent for as long as anyone reads: the reader has to stop by itself.
             var block = Encoding.ASCII.GetBytes(new string(' ', 64 * 1024));
@@ -62,7 +77,7 @@ public sealed class HostileOutsideTests(ITestOutputHelper output) : IDisposable
             context.Response.RedirectLocation = "file:///etc/passwd";
             return Task.CompletedTask;
         }),
-        "slow" => new LoopbackServer(async (context, stop) =>
+        "slow" => Quiet(async (context, stop) =>
         {
             context.Response.SendChunked = true;
             for (int i = 0; i < 600 && !stop.IsCancellationRequested; i++)

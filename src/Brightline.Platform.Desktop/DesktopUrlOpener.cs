@@ -30,7 +30,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
             || !(uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto))
         {
-            Debug.LogWarning($"Not opening '{url}': only http, https and mailto addresses are opened");
+            Debug.LogWarning($"Not opening {Kind(uri)}: only http, https and mailto addresses are opened");
             return false;
         }
 
@@ -43,10 +43,18 @@ public sealed class DesktopUrlOpener : IUrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            Debug.LogError($"Could not start xdg-open for {uri.AbsoluteUri}: {e.Message}");
+            Debug.LogError($"Could not start xdg-open for {Shown(uri)}: {e.Message}");
             return false;
         }
     }
+
+    // The log names an address by its kind and place only: a user part, a query (a mail's subject
+    // and body, a token) or a fragment may hold what is not the log's to keep.
+    private static string Kind(Uri? uri) => uri is null ? "an address that is not a whole address" : $"an address of the kind '{uri.Scheme}:'";
+
+    private static string Shown(Uri uri) => uri.Scheme == Uri.UriSchemeMailto
+        ? "a mail address"
+        : uri.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
 
     private static void StartProcess(ProcessStartInfo startInfo)
     {

@@ -425,26 +425,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
         {
             // Another running copy of the game holds it: the file is sound and must stay where it is.
-            Debug.LogError($"The preference database {path} is in use by another process ({e.Message})");
+            Debug.LogError($"The preference database {path} is in use by another process ({e.Message}); {InMemoryOnly}");
             return OpenInMemory();
         }
         catch (SqliteException e)
         {
-            Debug.LogError($"The preference database {path} cannot be read ({e.Message}); starting with empty preferences");
-        }
-        if (MoveAside(path))
-        {
-            try
+            // One line for the one problem: what is wrong, where the file went, what the run does.
+            if (MoveAside(path, e.Message))
             {
-                return Open(path);
-            }
-            catch (SqliteException e)
-            {
-                Debug.LogError($"A new preference database {path} cannot be created either ({e.Message})");
+                try
+                {
+                    return Open(path);
+                }
+                catch (SqliteException again)
+                {
+                    Debug.LogError($"A new preference database {path} cannot be created either ({again.Message}); {InMemoryOnly}");
+                }
             }
         }
         return OpenInMemory();
     }
+
+    private const string InMemoryOnly = "preferences are kept in memory for this run only and will not be saved";
 
     private static bool CannotWrite(string path, out string reason)
     {
@@ -566,7 +568,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private static SqliteConnection OpenInMemory()
     {
-        Debug.LogError("Preferences are kept in memory for this run only and will not be saved");
         var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
         Execute(connection, CreateTable);
@@ -599,12 +600,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>
     /// Renames the damaged file, with its write-ahead log and index which belong to it, to the first
     /// free <c>prefs.db.broken-N</c>, where it is kept for recovery by hand. Never deletes anything.
+    /// Logs the one line that says what was wrong (<paramref name="damage"/>) and what became of the file.
     /// </summary>
-    private static bool MoveAside(string path)
+    private static bool MoveAside(string path, string damage)
     {
         if (!File.Exists(path))
         {
-            Debug.LogError($"The preference database {path} cannot be created");
+            Debug.LogError($"The preference database {path} cannot be created ({damage}); {InMemoryOnly}");
             return false;
         }
         int n = 1;
@@ -620,10 +622,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"The damaged preference database {path} could not be moved aside: {e.Message}");
-            return File.Exists(target) && !File.Exists(path + "-wal");
+            bool moved = File.Exists(target) && !File.Exists(path + "-wal");
+            Debug.LogError(moved
+                ? $"The preference database {path} cannot be read ({damage}); it was moved to {target} (its log could not follow: {e.Message}) and the game starts with empty preferences"
+                : $"The preference database {path} cannot be read ({damage}) nor moved aside ({e.Message}); it is left as it is, and {InMemoryOnly}");
+            return moved;
         }
-        Debug.LogError($"The damaged preference database was moved to {target}");
+        Debug.LogError($"The preference database {path} cannot be read ({damage}); it was moved to {target} and the game starts with empty preferences");
         return true;
     }
 }

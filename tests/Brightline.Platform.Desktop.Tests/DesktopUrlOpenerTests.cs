@@ -25,7 +25,24 @@ public class DesktopUrlOpenerTests
         Assert.False(Create().OpenUrl(url));
 
         Assert.Empty(_started);
-        Assert.True(log.Has(LogLevel.Warning, $"'{url}'"));
+        Assert.True(log.Has(LogLevel.Warning, "only http, https and mailto addresses are opened"));
+    }
+
+    [Theory]
+    [InlineData("ftp://player:hunter2@files.example/app?token=s3cret#frag", false)]
+    [InlineData("file:///home/player/secret.txt?token=s3cret", false)]
+    [InlineData("https://player:hunter2@store.example/app?token=s3cret#frag", true)]
+    [InlineData("mailto:support@example.com?subject=hunter2&body=s3cret", true)]
+    public void The_log_names_an_address_by_its_kind_and_place_never_its_user_part_or_query(string url, bool allowed)
+    {
+        using var log = new LogCapture();
+        var opener = allowed ? new DesktopUrlOpener(_ => throw new Win32Exception(2, "No such file or directory")) : Create();
+
+        Assert.False(opener.OpenUrl(url));
+
+        var line = Assert.Single(log.Sink.Entries).Message;
+        foreach (var secret in new[] { "hunter2", "s3cret", "player", "frag" })
+            Assert.DoesNotContain(secret, line);
     }
 
     [Theory]

@@ -80,12 +80,12 @@ public sealed class StageCatalog
     {
         var line = new List<Vector2>();
         foreach (var p in e.GetProperty("answerLine").EnumerateArray())
-            line.Add(new Vector2(p[0].GetSingle(), p[1].GetSingle()));
+            line.Add(Point(p, "an answer line point"));
         if (line.Count < 2) throw new FormatException("the answer line needs at least two points");
 
         Vector2? guide = null;
         if (e.TryGetProperty("guidePosition", out var g) && g.ValueKind == JsonValueKind.Array)
-            guide = new Vector2(g[0].GetSingle(), g[1].GetSingle());
+            guide = Point(g, "guidePosition");
 
         var pictures = e.GetProperty("pictures");
         var telops = e.GetProperty("telops");
@@ -127,7 +127,19 @@ public sealed class StageCatalog
         return d;
     }
 
-    private static float F(JsonElement e, string name) => e.GetProperty(name).GetSingle();
+    private static Vector2 Point(JsonElement p, string what)
+    {
+        if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2) throw new FormatException($"{what} is not a pair of numbers");
+        return new Vector2(Finite(p[0], what), Finite(p[1], what));
+    }
+
+    private static float F(JsonElement e, string name) => Finite(e.GetProperty(name), name);
+
+    private static float Finite(JsonElement e, string what)
+    {
+        float value = e.GetSingle();
+        return float.IsFinite(value) ? value : throw new FormatException($"{what} is not a finite number");
+    }
 
     private static string S(JsonElement e, string name)
         => e.GetProperty(name).GetString() is { Length: > 0 } s ? s : throw new FormatException($"'{name}' is empty");

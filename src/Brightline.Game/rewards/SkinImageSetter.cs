@@ -99,7 +99,7 @@ public sealed class SkinImageSetter : Behaviour
         int selected = store.GetInt(_selectedIndexPrefsKey, first);
         if (!_skinSetDic.ContainsKey(selected))
         {
-            Debug.LogWarning($"SkinImageSetter: the saved pen {selected.ToString(CultureInfo.InvariantCulture)} is not in the list; the first pen is used");
+            Debug.LogWarning($"SkinImageSetter: the pen {selected.ToString(CultureInfo.InvariantCulture)} saved under \"{_selectedIndexPrefsKey}\" is not in the list; the first pen is used");
             selected = first;
         }
         _selected.Value = selected;

@@ -28,8 +28,9 @@ public sealed class CoinRewardManager : Behaviour
             if (!InstagramFollowButtonTapped.Value)
             {
                 var observer = TotalCoinObserver.Singleton;
-                if (observer is not null) observer.Coin.Value += INSTA_RWD;
-                else TotalCoin.Value += INSTA_RWD;
+                // Held at the largest balance, as every award is: a sum past it would turn negative.
+                if (observer is not null) observer.Coin.Value = TotalCoinObserver.AddSaturated(observer.Coin.Value, INSTA_RWD);
+                else TotalCoin.Value = TotalCoinObserver.AddSaturated(TotalCoin.Value, INSTA_RWD);
             }
             InstagramFollowButtonTapped.Value = true;
         });

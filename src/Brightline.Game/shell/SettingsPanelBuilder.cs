@@ -56,13 +56,14 @@ public static class SettingsPanelBuilder
         GameSceneBuilder.Label(marker.Transform, "Text", font, "+" + CoinRewardManager.INSTA_RWD, 40, ink, new Rect(56, 4, 116, 56), TextAnchor.MiddleCenter);
         view._firstInstagramLinkTapReward = marker.GameObject;
 
-        if (moreGames is not null && (RemoteConfig.RemoteConfigDataStore.Instance?.IsOurNewAppClipVisible.Value ?? true))
+        if (moreGames is not null)
         {
             var more = GameSceneBuilder.BuildButton(box, "MoreGamesButton", font, "More games", "ui/button_white", MoreGamesRect, out var moreLabel);
             moreLabel.Color = ink;
             moreLabel.FontSize = 48;
             more.GameObject.SetActive(true);
             more.OnClick.Subscribe(_ => moreGames.Open()).AddTo(more);
+            box.GameObject.AddComponent<MoreGamesVisibility>().Button = more.GameObject;
         }
 
         var button = GameSceneBuilder.Place(new GameObject("SettingsButton", root), ButtonRect);

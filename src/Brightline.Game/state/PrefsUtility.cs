@@ -26,11 +26,21 @@ public static class PrefsUtility
 
     /// <summary>The saved list, or <paramref name="defaultValue"/> itself when nothing is saved under the key.</summary>
     public static List<int> LoadList(string key, List<int> defaultValue)
-        => Prefs.Store.HasKey(key) ? Decode<List<int>>(Prefs.Store.GetString(key), $"The table saved under \"{key}\"") : defaultValue;
+        => SavedText(key) is { } text ? Decode<List<int>>(text, $"The table saved under \"{key}\"") : defaultValue;
 
     /// <summary>The saved dictionary, or <paramref name="defaultValue"/> itself when nothing is saved under the key.</summary>
     public static Dictionary<int, bool> LoadDict(string key, Dictionary<int, bool> defaultValue)
-        => Prefs.Store.HasKey(key) ? Decode<Dictionary<int, bool>>(Prefs.Store.GetString(key), $"The table saved under \"{key}\"") : defaultValue;
+        => SavedText(key) is { } text ? Decode<Dictionary<int, bool>>(text, $"The table saved under \"{key}\"") : defaultValue;
+
+    // An empty text holds no table. It is also what the store gives for a value of another type,
+    // which it has already kept under its backup key with its own warning: reading that as a
+    // damaged table would report it twice and back up the backup.
+    private static string? SavedText(string key)
+    {
+        if (!Prefs.Store.HasKey(key)) return null;
+        string text = Prefs.Store.GetString(key);
+        return text.Length == 0 ? null : text;
+    }
 
     public static string Serialize(Dictionary<int, bool> value)
     {
@@ -80,8 +90,9 @@ public static class PrefsUtility
         }
     }
 
-    // What the decoder and its record accessors raise for damaged input.
-    private static bool IsDecoderFault(Exception e) => e is SerializationException or EndOfStreamException
+    // What the decoder and its record accessors raise for damaged input; IOException covers a cut
+    // stream and a string whose length prefix is negative or past the end.
+    private static bool IsDecoderFault(Exception e) => e is SerializationException or IOException
         or DecoderFallbackException or NotSupportedException or KeyNotFoundException
         or InvalidOperationException;
 }

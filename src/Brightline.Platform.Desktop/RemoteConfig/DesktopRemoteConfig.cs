@@ -220,11 +220,15 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
 
     private async Task<(byte[]? Body, string Failure)> DownloadAsync(Uri uri)
     {
+        // The client's own timeout ends with the headers; a server that trickles its body must
+        // not keep the fetch pending, so one deadline covers the redirects and the whole body.
+        using var deadline = new CancellationTokenSource(_options.Timeout);
+        var token = deadline.Token;
         try
         {
             for (int hop = 0; ; hop++)
             {
-                using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+                using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
                 int status = (int)response.StatusCode;
                 if (status is >= 300 and < 400 && response.Headers.Location is { } location)
                 {
@@ -239,11 +243,11 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
                     return (null, $"HTTP {status} ({response.ReasonPhrase})");
                 if (response.Content.Headers.ContentLength is > MaxDocumentBytes and var length)
                     return (null, $"the document is {length} bytes, more than the {MaxDocumentBytes} read");
-                await using var body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
-                return await ReadCappedAsync(body).ConfigureAwait(false);
+                await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+                return await ReadCappedAsync(body, token).ConfigureAwait(false);
             }
         }
-        catch (TaskCanceledException)
+        catch (OperationCanceledException)
         {
             return (null, $"no answer within {_options.Timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s ({DesktopRemoteConfigOptions.TimeoutSetting})");
         }
@@ -254,13 +258,13 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
     }
 
     /// <summary>The stream's bytes, or a failure once it gives more than <see cref="MaxDocumentBytes"/>.</summary>
-    private static async Task<(byte[]? Body, string Failure)> ReadCappedAsync(Stream source)
+    private static async Task<(byte[]? Body, string Failure)> ReadCappedAsync(Stream source, CancellationToken token)
     {
         using var buffer = new MemoryStream();
         var chunk = new byte[16 * 1024];
         while (true)
         {
-            int read = await source.ReadAsync(chunk).ConfigureAwait(false);
+            int read = await source.ReadAsync(chunk, token).ConfigureAwait(false);
             if (read == 0) return (buffer.ToArray(), "");
             if (buffer.Length + read > MaxDocumentBytes) return (null, $"the document is more than the {MaxDocumentBytes} bytes read");
             buffer.Write(chunk, 0, read);
@@ -287,7 +291,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
             if (file.Length == 0) return (path, null, "it is empty or not a regular file");
             if (file.Length > MaxDocumentBytes) return (path, null, $"the document is {file.Length} bytes, more than the {MaxDocumentBytes} read");
             await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096, useAsync: true);
-            var (body, failure) = await ReadCappedAsync(stream).ConfigureAwait(false);
+            var (body, failure) = await ReadCappedAsync(stream, CancellationToken.None).ConfigureAwait(false);
             return (path, body, failure);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

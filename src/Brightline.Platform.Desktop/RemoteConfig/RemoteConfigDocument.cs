@@ -15,6 +15,12 @@ internal static class RemoteConfigDocument
     public static Dictionary<string, string>? TryParse(ReadOnlyMemory<byte> body, out string failure)
     {
         if (body.Span.StartsWith(s_utf8Bom)) body = body[s_utf8Bom.Length..];
+        // JSON text is UTF-8; a key or value that is not would otherwise fail only once it is read.
+        if (!System.Text.Unicode.Utf8.IsValid(body.Span))
+        {
+            failure = "the document is not UTF-8 text";
+            return null;
+        }
         JsonDocument document;
         try
         {

@@ -29,12 +29,15 @@ public sealed class DesktopWebRequests : IWebRequests, IDisposable
     public async Task<WebFetchResult> FetchAsync(string address, CancellationToken cancellationToken = default)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return WebFetchResult.Failure($"'{Shown(address)}' is not an address");
+        // The client's timeout ends with the headers: one deadline covers a body that trickles too.
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        deadline.CancelAfter(_http.Timeout);
         try
         {
             return uri.Scheme switch
             {
-                "http" or "https" => await FetchHttpAsync(uri, cancellationToken).ConfigureAwait(false),
-                "file" => await ReadFileAsync(uri, cancellationToken).ConfigureAwait(false),
+                "http" or "https" => await FetchHttpAsync(uri, deadline.Token).ConfigureAwait(false),
+                "file" => await ReadFileAsync(uri, deadline.Token).ConfigureAwait(false),
                 _ => WebFetchResult.Failure($"addresses of the kind '{uri.Scheme}:' are not fetched"),
             };
         }

@@ -66,6 +66,20 @@ internal sealed class GameProcess : IDisposable
         return true;
     }
 
+    /// <summary>Ends the game at once (SIGKILL on Unix), as a crash or a power cut would, and waits until it is gone.</summary>
+    public void Kill()
+    {
+        try
+        {
+            _process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+        _process.WaitForExit();
+    }
+
     private void Append(string? line)
     {
         if (line is null) return;

@@ -43,7 +43,11 @@ public sealed class GifLoader : SingletonComponent<GifLoader>
 
     protected override void Start()
     {
-        if (m_loadOnStart) StartCoroutine(SetGifFromUrlRoutine(RemoteConfigDataStore.Instance?.OurNewAppGifURL.Value ?? ""));
+        if (!m_loadOnStart) return;
+        // Read here, once the remote store has started: while the scene is being built it cannot be
+        // found yet. A deployment without a clip address promotes nothing, which is no error to log.
+        string url = RemoteConfigDataStore.Instance?.OurNewAppGifURL.Value ?? "";
+        if (url.Length > 0) StartCoroutine(SetGifFromUrlRoutine(url));
     }
 
     protected override void OnDestroy() => Clear();

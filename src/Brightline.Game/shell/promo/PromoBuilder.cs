@@ -15,8 +15,6 @@ public static class PromoBuilder
         var loaderGo = new GameObject("GifLoader", stack.Transform);
         var loader = loaderGo.AddComponent<GifLoader>();
         loader.ReadOnlyDataFolder = engine.Resources.ContentRoot ?? "";
-        // A deployment without a clip address promotes nothing; that is no error to report at every start.
-        loader.m_loadOnStart = !string.IsNullOrEmpty(RemoteConfig.RemoteConfigDataStore.Instance?.OurNewAppGifURL.Value);
 
         var panel = Panel.Create(stack, "OurGamesPanel", new Rect(140, 460, 800, 1000));
         var box = panel.Box;

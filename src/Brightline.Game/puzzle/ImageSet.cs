@@ -101,6 +101,27 @@ public sealed class ImageSet : Behaviour
 
         if (_gifAniBefore.IsAlive()) _gifAniBefore.SetActive(StageFlowSeam.IsGifAniBeforeActive() || StageFlowSeam.StageDebug());
         if (_gifAniAfter.IsAlive()) _gifAniAfter.SetActive(false);
+        // Pictures decoded ahead for a day that did not come (a pick from the album) are let go.
+        resources.CancelPrefetch();
+    }
+
+    /// <summary>
+    /// Starts decoding the pictures <see cref="Init"/> will show for <paramref name="model"/>, so the
+    /// day's first frame does not decode them itself.
+    /// </summary>
+    public void Prefetch(ImageSetModel model)
+    {
+        var resources = Engine.Resources;
+        resources.Prefetch(GetPathOfMainSpritesBefore(model.Id));
+        resources.Prefetch(GetPathOfMainSpritesAfter(model.Id));
+        PrefetchPicture(model.AnswerArea.IsAlive() ? model.AnswerArea.GameObject : null);
+        PrefetchPicture(model.TelopBefore);
+        PrefetchPicture(model.TelopAfter);
+    }
+
+    private void PrefetchPicture(GameObject? go)
+    {
+        if (go.IsAlive() && go.GetComponent<ContentPicture>() is { Path.Length: > 0 } picture) Engine.Resources.Prefetch(picture.Path);
     }
 
     public void SetImageAfter()

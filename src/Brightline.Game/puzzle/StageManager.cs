@@ -265,6 +265,8 @@ public sealed class StageManager : Behaviour
             PendingStageAward.Value = stageAddCoin;
         });
         Hooks.HapticImpact();
+        // The next day's pictures decode on another thread while this one is celebrated.
+        if (_imageSetModelDic.TryGetValue(GetStageIdFromLevel(_currentLevel + 1), out var next)) imageSet.Prefetch(next);
         Invoke(nameof(ShowNextBtn), 1.0f);
     }
 

@@ -19,6 +19,7 @@ public sealed class ResourceStore
     private readonly string? _root;
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Texture>> _decoding = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Font> _fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<Engine, GameObject>> _templateFactories = new(StringComparer.Ordinal);
@@ -47,12 +48,20 @@ public sealed class ResourceStore
     {
         if (!TryNormalize(path, "picture", out var key)) return null;
         if (_textures.TryGetValue(key, out var cached)) return cached;
-        var bytes = ReadContentFile(key, ".png", "picture");
-        if (bytes is null) return null;
         Texture texture;
         try
         {
-            texture = PngDecoder.Decode(bytes, key);
+            if (_decoding.Remove(key, out var decoding))
+            {
+                // Asked for ahead of need: usually decoded by now; if not, its end is nearer than a new start.
+                texture = decoding.GetAwaiter().GetResult();
+            }
+            else
+            {
+                var bytes = ReadContentFile(key, ".png", "picture");
+                if (bytes is null) return null;
+                texture = PngDecoder.Decode(bytes, key);
+            }
         }
         catch (InvalidDataException e)
         {
@@ -65,6 +74,25 @@ public sealed class ResourceStore
         _textures[key] = texture;
         return texture;
     }
+
+    /// <summary>
+    /// Starts decoding the picture at the path on another thread, so that the <see cref="LoadTexture"/>
+    /// that needs it later (the next day's pictures, say) finds it ready instead of decoding in its
+    /// frame. The file is read here, on the caller's thread; a picture already cached or on its way is
+    /// left as it is. Pictures asked for ahead are held until loaded or <see cref="CancelPrefetch"/>.
+    /// </summary>
+    public void Prefetch(string path)
+    {
+        if (!TryNormalize(path, "picture", out var key) || _textures.ContainsKey(key) || _decoding.ContainsKey(key)) return;
+        var bytes = ReadContentFile(key, ".png", "picture");
+        if (bytes is null) return;
+        _decoding[key] = Task.Run(() => PngDecoder.Decode(bytes, key));
+    }
+
+    /// <summary>Forgets every picture asked for ahead and not loaded since.</summary>
+    public void CancelPrefetch() => _decoding.Clear();
+
+    public int PrefetchCount => _decoding.Count;
 
     private byte[]? ReloadPixels(string key)
     {

@@ -87,6 +87,20 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void A_success_starts_decoding_the_next_days_pictures_which_the_next_day_then_shows()
+    {
+        var (host, manager, catalog) = Load();
+        var resources = host.Engine.Resources;
+        Solve(host, catalog);
+        Assert.True(resources.PrefetchCount >= 3); // before, after, answer area, caption
+        host.RunSeconds(1.05);
+        manager.NextStage(false);
+        Assert.True(host.RunUntil(() => manager.CurrentLevel == 2 && !manager.IsSucceeded, 600));
+        Assert.Equal(0, resources.PrefetchCount);
+        Assert.Same(resources.LoadSprite(PathGenerator.GetPathOfMainSpritesBefore(manager.CurrentImageSet!.Id)), manager.CurrentImageSet.imgBefore!.Sprite);
+    }
+
+    [Fact]
     public void Next_pays_ten_coins_with_the_award_and_then_day_two_begins()
     {
         var (host, manager, catalog) = Load();

@@ -52,7 +52,8 @@ public sealed class AdWindowTests : IDisposable
         var playing = WaitForSnapshot(automation, s => s.Find(CountdownPath)?.Text?.StartsWith("Reward in", StringComparison.Ordinal) == true, game);
         window.Screenshot(Path.Combine(_folder, "ads-rewarded.png"));
         Assert.NotNull(playing.Find(ClosePath));
-        var paid = WaitForSnapshot(automation, s => s.Find(CountdownPath)?.Text == "Reward granted", game);
+        // The network says "Reward granted" a frame or two before the game hears of it, and a snapshot can fall between.
+        var paid = WaitForSnapshot(automation, s => s.Find(CountdownPath)?.Text == "Reward granted" && s.Find(HintPath) is null, game);
         Assert.Equal(1, ReadSaved("RewardShowTimes"));
         Assert.Null(paid.Find(HintPath)); // the hint was given: its button is gone
 

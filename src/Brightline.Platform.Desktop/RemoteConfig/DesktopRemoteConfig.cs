@@ -2,6 +2,8 @@ using System.Globalization;
 using Brightline.Platform.Logging;
 using Brightline.Platform.Services;
 
+using Brightline.Platform.Desktop.Web;
+
 namespace Brightline.Platform.Desktop.RemoteConfig;
 
 /// <summary>
@@ -226,26 +228,17 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
         var token = deadline.Token;
         try
         {
-            for (int hop = 0; ; hop++)
+            var result = await CheckedDownload.GetAsync(_http, uri, MaxDocumentBytes, MaxRedirects, token).ConfigureAwait(false);
+            return result.Outcome switch
             {
-                using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-                int status = (int)response.StatusCode;
-                if (status is >= 300 and < 400 && response.Headers.Location is { } location)
-                {
-                    if (hop >= MaxRedirects) return (null, $"more than {MaxRedirects} redirects");
-                    var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
-                    if (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps)
-                        return (null, $"HTTP {status} redirects to a '{next.Scheme}:' address, which is not followed");
-                    uri = next;
-                    continue;
-                }
-                if (!response.IsSuccessStatusCode)
-                    return (null, $"HTTP {status} ({response.ReasonPhrase})");
-                if (response.Content.Headers.ContentLength is > MaxDocumentBytes and var length)
-                    return (null, $"the document is {length} bytes, more than the {MaxDocumentBytes} read");
-                await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-                return await ReadCappedAsync(body, token).ConfigureAwait(false);
-            }
+                DownloadOutcome.Done => (result.Body, ""),
+                DownloadOutcome.BadStatus => (null, $"HTTP {result.Status} ({result.Reason})"),
+                DownloadOutcome.RedirectRefused => (null, $"HTTP {result.Status} redirects to a '{result.RefusedScheme}:' address, which is not followed"),
+                DownloadOutcome.TooManyRedirects => (null, $"more than {MaxRedirects} redirects"),
+                _ => (null, result.DeclaredLength is { } length
+                    ? $"the document is {length} bytes, more than the {MaxDocumentBytes} read"
+                    : $"the document is more than the {MaxDocumentBytes} bytes read"),
+            };
         }
         catch (OperationCanceledException)
         {
@@ -254,20 +247,6 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
         catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or NotSupportedException)
         {
             return (null, e.Message);
-        }
-    }
-
-    /// <summary>The stream's bytes, or a failure once it gives more than <see cref="MaxDocumentBytes"/>.</summary>
-    private static async Task<(byte[]? Body, string Failure)> ReadCappedAsync(Stream source, CancellationToken token)
-    {
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        while (true)
-        {
-            int read = await source.ReadAsync(chunk, token).ConfigureAwait(false);
-            if (read == 0) return (buffer.ToArray(), "");
-            if (buffer.Length + read > MaxDocumentBytes) return (null, $"the document is more than the {MaxDocumentBytes} bytes read");
-            buffer.Write(chunk, 0, read);
         }
     }
 
@@ -291,8 +270,8 @@ public sealed class DesktopRemoteConfig : IRemoteConfig, IDisposable
             if (file.Length == 0) return (path, null, "it is empty or not a regular file");
             if (file.Length > MaxDocumentBytes) return (path, null, $"the document is {file.Length} bytes, more than the {MaxDocumentBytes} read");
             await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096, useAsync: true);
-            var (body, failure) = await ReadCappedAsync(stream, CancellationToken.None).ConfigureAwait(false);
-            return (path, body, failure);
+            var body = await CheckedDownload.ReadCappedAsync(stream, MaxDocumentBytes, CancellationToken.None).ConfigureAwait(false);
+            return (path, body, body is null ? $"the document is more than the {MaxDocumentBytes} bytes read" : "");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

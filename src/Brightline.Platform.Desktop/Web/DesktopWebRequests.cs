@@ -11,6 +11,7 @@ namespace Brightline.Platform.Desktop.Web;
 public sealed class DesktopWebRequests : IWebRequests, IDisposable
 {
     public const long DefaultMaxBytes = 16L * 1024 * 1024;
+    public const int MaxRedirects = 5;
 
     private readonly HttpClient _http;
     private readonly string _fileRoot;
@@ -57,26 +58,15 @@ public sealed class DesktopWebRequests : IWebRequests, IDisposable
 
     private async Task<WebFetchResult> FetchHttpAsync(Uri uri, CancellationToken cancellationToken)
     {
-        // A few redirects, each checked: never to another kind of address, never from https down to http.
-        for (int hop = 0; hop <= 5; hop++)
+        var result = await CheckedDownload.GetAsync(_http, uri, _maxBytes, MaxRedirects, cancellationToken).ConfigureAwait(false);
+        return result.Outcome switch
         {
-            using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancellationToken).ConfigureAwait(false);
-            int code = (int)response.StatusCode;
-            if (code is >= 300 and < 400 && response.Headers.Location is { } location)
-            {
-                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
-                if (next.Scheme is not ("http" or "https") || (uri.Scheme == "https" && next.Scheme == "http"))
-                    return WebFetchResult.Failure($"{Shown(uri)} redirects to a '{next.Scheme}:' address, which is not followed");
-                uri = next;
-                continue;
-            }
-            if (!response.IsSuccessStatusCode) return WebFetchResult.Failure($"{Shown(uri)} answered HTTP {code}");
-            if (response.Content.Headers.ContentLength > _maxBytes) return WebFetchResult.Failure($"{Shown(uri)} is larger than {_maxBytes} bytes");
-            await using var body = await response.Content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
-            var bytes = await ReadCapped(body, cancellationToken).ConfigureAwait(false);
-            return bytes is null ? WebFetchResult.Failure($"{Shown(uri)} is larger than {_maxBytes} bytes") : WebFetchResult.Success(bytes);
-        }
-        return WebFetchResult.Failure($"{Shown(uri)} redirects too often");
+            DownloadOutcome.Done => WebFetchResult.Success(result.Body!),
+            DownloadOutcome.BadStatus => WebFetchResult.Failure($"{Shown(uri)} answered HTTP {result.Status}"),
+            DownloadOutcome.RedirectRefused => WebFetchResult.Failure($"{Shown(uri)} redirects to a '{result.RefusedScheme}:' address, which is not followed"),
+            DownloadOutcome.TooManyRedirects => WebFetchResult.Failure($"{Shown(uri)} redirects too often"),
+            _ => WebFetchResult.Failure($"{Shown(uri)} is larger than {_maxBytes} bytes"),
+        };
     }
 
     private async Task<WebFetchResult> ReadFileAsync(Uri uri, CancellationToken cancellationToken)
@@ -91,21 +81,8 @@ public sealed class DesktopWebRequests : IWebRequests, IDisposable
         if (info.LinkTarget is not null || !info.Exists) return WebFetchResult.Failure($"there is no file '{Path.GetRelativePath(_fileRoot, path)}' in the game's content");
         if (info.Length > _maxBytes) return WebFetchResult.Failure($"'{Path.GetRelativePath(_fileRoot, path)}' is larger than {_maxBytes} bytes");
         await using var stream = File.OpenRead(path);
-        var bytes = await ReadCapped(stream, cancellationToken).ConfigureAwait(false);
+        var bytes = await CheckedDownload.ReadCappedAsync(stream, _maxBytes, cancellationToken).ConfigureAwait(false);
         return bytes is null ? WebFetchResult.Failure("the file grew past the size cap while it was read") : WebFetchResult.Success(bytes);
-    }
-
-    private async Task<byte[]?> ReadCapped(Stream stream, CancellationToken cancellationToken)
-    {
-        using var buffer = new MemoryStream();
-        var chunk = new byte[81920];
-        int read;
-        while ((read = await stream.ReadAsync(chunk, cancellationToken).ConfigureAwait(false)) > 0)
-        {
-            if (buffer.Length + read > _maxBytes) return null;
-            buffer.Write(chunk, 0, read);
-        }
-        return buffer.ToArray();
     }
 
     // Addresses in messages without their query or user parts, which may carry secrets.

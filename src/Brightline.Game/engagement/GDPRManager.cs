@@ -60,11 +60,7 @@ public sealed class GDPRManager : Behaviour
 
     public void PrivacyPolicyOnClick() => Open(PrivacyPolicyURL);
 
-    private void Open(string url)
-    {
-        if (Engine.Services.TryGet<IUrlOpener>(out var opener)) opener.OpenUrl(url);
-        else Log($"GDPRManager: no URL opener to open {url}");
-    }
+    private void Open(string url) => ExternalAddress.Open(Engine, url, "Consent");
 
     private void Release()
     {

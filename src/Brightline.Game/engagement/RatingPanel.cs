@@ -155,14 +155,5 @@ public sealed class RatingPanel : Behaviour
         else Debug.Log("Store review: end");
     }
 
-    private void Open(string url)
-    {
-        if (string.IsNullOrWhiteSpace(url))
-        {
-            Debug.LogWarning("Rating: no address is set for this link");
-            return;
-        }
-        if (!Engine.Services.TryGet<IUrlOpener>(out var opener) || !opener.OpenUrl(url))
-            Debug.LogWarning("Rating: the address could not be opened");
-    }
+    private void Open(string url) => Shell.ExternalAddress.Open(Engine, url, "Rating");
 }

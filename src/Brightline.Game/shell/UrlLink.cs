@@ -1,5 +1,4 @@
 using Brightline.Platform;
-using Brightline.Platform.Services;
 
 namespace Brightline.Game.Shell;
 
@@ -12,8 +11,7 @@ public sealed class UrlLink : Behaviour
 
     public void OnClick()
     {
-        if (Engine.Services.TryGet<IUrlOpener>(out var opener)) opener.OpenUrl(_url);
-        else Log($"UrlLink: no URL opener to open {_url}");
+        ExternalAddress.Open(Engine, _url, "Link");
         OnClickLink();
     }
 }

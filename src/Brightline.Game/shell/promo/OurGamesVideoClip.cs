@@ -1,7 +1,5 @@
 using Brightline.Game.RemoteConfig;
 using Brightline.Platform;
-using Brightline.Platform.Logging;
-using Brightline.Platform.Services;
 using Brightline.Platform.UI;
 
 namespace Brightline.Game.Shell.Promo;
@@ -19,13 +17,6 @@ public sealed class OurGamesVideoClip : Behaviour
 
     public void OpenURL()
     {
-        string url = RemoteConfigDataStore.Instance?.OurNewAppStoreURL.Value ?? "";
-        if (url.Length == 0)
-        {
-            Debug.LogWarning("Our new app: no store page address is set");
-            return;
-        }
-        if (!Engine.Services.TryGet<IUrlOpener>(out var opener) || !opener.OpenUrl(url))
-            Debug.LogWarning("Our new app: the store page could not be opened");
+        ExternalAddress.Open(Engine, RemoteConfigDataStore.Instance?.OurNewAppStoreURL.Value, "Our new app", "the store page");
     }
 }

@@ -24,7 +24,10 @@ internal abstract class BenchScenario
     /// <summary>Runs before frame <paramref name="frame"/>; returns the part it is measured in (0: none).</summary>
     public abstract int BeforeFrame(int frame, Engine engine);
 
-    public static readonly BenchScenario[] All = [new Idle(), new Stroke(), new CoinAward(), new Play()];
+    /// <summary>The scene the run opens with: the play screen, or for <c>start</c> the game's own start scene.</summary>
+    public virtual string StartScene => Brightline.Game.Scenes.GameSceneBuilder.SceneName;
+
+    public static readonly BenchScenario[] All = [new Start(), new Idle(), new Stroke(), new CoinAward(), new Album(), new Play()];
 
     public static BenchScenario? Find(string name) => Array.Find(All, s => s.Name == name);
 
@@ -36,6 +39,40 @@ internal abstract class BenchScenario
         Span<Vector2> c = stackalloc Vector2[4];
         LineDrawer.Singleton!.Transform.GetWorldCorners(c);
         return (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
+    }
+
+    /// <summary>
+    /// The game as a player starts it, on its loading screen, until the play screen has shown for a
+    /// second; its first frame is the start, the rest the loading screen and the switch.
+    /// </summary>
+    private sealed class Start : BenchScenario
+    {
+        public override string Name => "start";
+        public override string[] Parts => ["loading"];
+        public override int Frames => 420;
+        public override string StartScene => Brightline.Game.Shell.LoadingSceneBuilder.SceneName;
+
+        public override int BeforeFrame(int frame, Engine engine)
+        {
+            NoPointer(engine);
+            return 1;
+        }
+    }
+
+    /// <summary>The day album opened from the play screen, measured from the press until it has settled (1 s).</summary>
+    private sealed class Album : BenchScenario
+    {
+        public override string Name => "album";
+        public override string[] Parts => ["album"];
+        public override int Frames => WarmupFrames + 60;
+
+        public override int BeforeFrame(int frame, Engine engine)
+        {
+            NoPointer(engine);
+            if (frame < WarmupFrames) return 0;
+            if (frame == WarmupFrames) engine.FindFirstObjectByType<Brightline.Game.Album.StageListManager>()!.SetActive(true);
+            return 1;
+        }
     }
 
     /// <summary>The play screen left alone: 600 frames once every animation has shown each of its frames once (5 s).</summary>

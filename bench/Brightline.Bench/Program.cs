@@ -12,6 +12,7 @@ public static class Program
           page-turn [--turns N]                           the page turn headless: frame cost and allocations while it moves
           album [--rounds N]                              the day album with 200 and 10,000 days, headless
           table [--rounds N] [--readme PATH|--no-readme]  the game beside a bare replay of its draw list, the one table (needs DISPLAY)
+          table --only SCENARIO[,SCENARIO]                those scenarios' runs only, no table (idle, stroke, coins, album, play)
           table-run game|bare SCENARIO RECORDING          one run of the table (used by `table`)
           table-headless                                  headless frames per second of the idle play screen (used by `table`)
         """;
@@ -33,7 +34,8 @@ public static class Program
                 return WindowBenchmark.RunOne(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
             case "table":
                 return TableBenchmark.Run(Option(args, "--rounds", 5),
-                    Array.IndexOf(args, "--no-readme") >= 0 ? null : StringOption(args, "--readme") ?? TableBenchmark.FindReadme());
+                    Array.IndexOf(args, "--no-readme") >= 0 ? null : StringOption(args, "--readme") ?? TableBenchmark.FindReadme(),
+                    StringOption(args, "--only")?.Split(','));
             case "table-headless":
                 Console.WriteLine("RESULT " + TableBenchmark.HeadlessFramesPerSecond().ToString("0", CultureInfo.InvariantCulture));
                 return 0;

@@ -75,8 +75,14 @@ internal static class TableBenchmark
 
     // ----- the parent -----
 
-    public static int Run(int rounds, string? readme)
+    public static int Run(int rounds, string? readme, string[]? only = null)
     {
+        var scenarios = only is null ? BenchScenario.All : BenchScenario.All.Where(s => only.Contains(s.Name)).ToArray();
+        if (scenarios.Length == 0)
+        {
+            Console.Error.WriteLine($"No scenario is called {string.Join(" or ", only!)}.");
+            return 2;
+        }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("The table needs an X display: start Xvfb and set DISPLAY.");
@@ -86,7 +92,7 @@ internal static class TableBenchmark
         try
         {
             var drawn = new Dictionary<string, (double Triangles, double Batches)>();
-            foreach (var scenario in BenchScenario.All)
+            foreach (var scenario in scenarios)
             {
                 var recording = Record(scenario);
                 recording.Save(Path.Combine(folder, scenario.Name + ".bin"));
@@ -96,6 +102,14 @@ internal static class TableBenchmark
                     var frames = recording.Frames.Where(f => f.Part == p + 1).ToArray();
                     drawn[scenario.Parts[p]] = (MedianOf(frames.Select(f => f.Batches.Sum(b => b.Vertices.Length) / 3.0)), MedianOf(frames.Select(f => (double)f.Batches.Length)));
                 }
+            }
+            if (only is not null)
+            {
+                for (int round = 0; round < rounds; round++)
+                    foreach (var scenario in scenarios)
+                        foreach (var mode in new[] { "game", "bare" })
+                            if (RunChild(mode, scenario.Name, Path.Combine(folder, scenario.Name + ".bin")) is { } r) Print(round, r);
+                return 0;
             }
             // In a fresh process, as the other runs: nothing left over from the recordings.
             double headlessFps = double.Parse(RunChildLine("table-headless") ?? "0", CultureInfo.InvariantCulture);
@@ -108,9 +122,7 @@ internal static class TableBenchmark
                         var result = RunChild(mode, scenario.Name, Path.Combine(folder, scenario.Name + ".bin"));
                         if (result is null) return 1;
                         results.Add(result);
-                        Console.WriteLine($"round {round + 1} {scenario.Name,-6} {mode}: "
-                            + string.Join(", ", result.Parts.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Name} median {p.MedianMs:0.00} max {p.MaxMs:0.00} ms ({p.Frames} frames, {p.AllocBytesPerFrame:0.#} B/frame)")))
-                            + string.Create(CultureInfo.InvariantCulture, $"; first frame {result.FirstFrameMs:0} ms, peak {result.PeakRssMb:0} MB"));
+                        Print(round, result);
                     }
 
             string table = Table(results, rounds, headlessFps, drawn);
@@ -124,6 +136,11 @@ internal static class TableBenchmark
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static void Print(int round, RunResult r)
+        => Console.WriteLine($"round {round + 1} {r.Scenario,-6} {r.Mode}: "
+            + string.Join(", ", r.Parts.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Name} median {p.MedianMs:0.00} max {p.MaxMs:0.00} ms ({p.Frames} frames, {p.AllocBytesPerFrame:0.#} B/frame)")))
+            + string.Create(CultureInfo.InvariantCulture, $"; first frame {r.FirstFrameMs:0} ms, peak {r.PeakRssMb:0} MB"));
 
     private static RunResult? RunChild(string mode, string scenario, string recording)
     {
@@ -164,17 +181,17 @@ internal static class TableBenchmark
         public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices) => Triangles += vertices.Length / 3;
     }
 
-    private static HeadlessHost NewHeadless()
+    private static HeadlessHost NewHeadless(string scene = GameSceneBuilder.SceneName)
     {
         var host = new HeadlessHost(frameSeconds: FrameSeconds, randomSeed: 1, preferences: BenchPreferences.Accepted(), contentRoot: ContentRoot);
         host.Engine.Services.Register<IScreenCapture>(new BlankCapture());
-        host.LoadScene(GameScenes.Find(GameSceneBuilder.SceneName)!); // the play screen, not the loading screen before it
+        host.LoadScene(GameScenes.Find(scene)!); // the play screen, not the loading screen before it, but for `start`
         return host;
     }
 
     private static DrawListRecording Record(BenchScenario scenario)
     {
-        var host = NewHeadless();
+        var host = NewHeadless(scenario.StartScene);
         var recording = new DrawListRecording();
         var recorder = new DrawListRecording.Recorder(recording, ContentRoot);
         var traversal = new CanvasTraversal();
@@ -260,14 +277,32 @@ internal static class TableBenchmark
             timing.Part = scenario.BeforeFrame(frame, engine);
             timing.FrameStarting();
         };
+        bool trace = Environment.GetEnvironmentVariable("BENCH_TRACE") == "1";
+        long lastTs = Stopwatch.GetTimestamp();
+        int lastUploads = 0, lastDecodes = 0;
+        double lastUploadMs = 0;
         host.FrameEnded += () =>
         {
             timing.FrameEnded();
+            if (trace)
+            {
+                double ms = Stopwatch.GetElapsedTime(lastTs).TotalMilliseconds;
+                lastTs = Stopwatch.GetTimestamp();
+                var gpu = host.Textures;
+                var res = engine.Resources;
+                if (ms > 8 || gpu.UploadCount != lastUploads || res.BlockingDecodeCount != lastDecodes)
+                    Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"frame {frame} part {timing.Part}: {ms:0.0} ms; uploads {gpu.UploadCount - lastUploads} {gpu.UploadTime.TotalMilliseconds - lastUploadMs:0.0} ms; decodes {res.BlockingDecodeCount - lastDecodes}; heap {GC.GetTotalMemory(false) / 1048576.0:0} MB pixels {res.HeldPixelBytes / 1048576.0:0} MB in {res.CachedTextureCount} gpu {gpu.Count} rss {Environment.WorkingSet / 1048576.0:0} MB gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}"));
+                lastUploads = gpu.UploadCount; lastUploadMs = gpu.UploadTime.TotalMilliseconds;
+                lastDecodes = res.BlockingDecodeCount;
+            }
             frame++;
         };
-        host.Run(GameScenes.Find(GameSceneBuilder.SceneName)!);
+        host.Run(GameScenes.Find(scenario.StartScene)!);
         return timing.Result("game");
     }
+
+    private static readonly string? s_skip = Environment.GetEnvironmentVariable("BENCH_SKIP");
 
     private static unsafe RunResult RunBare(BenchScenario scenario, string path)
     {
@@ -296,6 +331,7 @@ internal static class TableBenchmark
             Rlgl.DisableBackfaceCulling();
             foreach (var batch in f.Batches)
             {
+                if (s_skip is not null && batch.Texture >= 0 && textures[batch.Texture].ContentPath == s_skip) continue;
                 uint id = batch.Texture < 0 ? Rlgl.GetTextureIdDefault() : ids[batch.Texture];
                 if (id == 0) id = ids[batch.Texture] = LoadTexture(textures[batch.Texture]);
                 var vertices = batch.Vertices;
@@ -323,6 +359,7 @@ internal static class TableBenchmark
             Raylib.EndDrawing();
             timing.FrameEnded(loadMs);
         }
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1") File.Copy("/proc/self/smaps", "/tmp/smaps-bare.txt", true);
         var result = timing.Result("bare", recordingMb);
         Raylib.CloseWindow();
         return result;
@@ -345,6 +382,8 @@ internal static class TableBenchmark
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 });
         }
+        if (entry.ContentPath == Environment.GetEnvironmentVariable("BENCH_BILINEAR")) { Raylib.SetTextureFilter(texture, TextureFilter.Bilinear); Raylib.SetTextureWrap(texture, TextureWrap.Clamp); return texture.Id; }
+        if (Environment.GetEnvironmentVariable("BENCH_BILINEAR") == "all") { Raylib.SetTextureFilter(texture, TextureFilter.Bilinear); Raylib.SetTextureWrap(texture, TextureWrap.Clamp); return texture.Id; }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -394,11 +433,15 @@ internal static class TableBenchmark
         FrameRow("idle play screen, median frame", "idle", "idle", false);
         FrameRow("drawing a stroke (the last 300 of a second 600-sample stroke), median frame", "stroke", "stroke", false);
         FrameRow("the 100-coin award while the coins fly, median frame", "coins", "coin award", false);
-        sb.AppendLine("| opening the album | — | — | — | not built yet |");
+        FrameRow("opening the album (the press and the second after it), median frame", "album", "album", false);
+        FrameRow("opening the album, worst frame", "album", "album", true);
         FrameRow("a success (release to the Next button), worst frame", "play", "success", true);
         FrameRow("a day change (Next to the new day settled), worst frame", "play", "day change", true);
-        double gFirst = Value("game", "idle", r => r.FirstFrameMs), bFirst = Value("bare", "idle", r => r.FirstFrameMs);
-        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| start to the first frame | {gFirst:0} ms | {bFirst:0} ms | {gFirst / bFirst:0.00}x | |"));
+        double gFirst = Value("game", "start", r => r.FirstFrameMs), bFirst = Value("bare", "start", r => r.FirstFrameMs);
+        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| start to the first frame (the loading screen) | {gFirst:0} ms | {bFirst:0} ms | {gFirst / bFirst:0.00}x | |"));
+        FrameRow("the loading screen until the play screen has shown a second, worst frame", "start", "loading", true);
+        double gPlayFirst = Value("game", "idle", r => r.FirstFrameMs), bPlayFirst = Value("bare", "idle", r => r.FirstFrameMs);
+        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| start to the first frame, opening on the play screen with no loading screen | {gPlayFirst:0} ms | {bPlayFirst:0} ms | {gPlayFirst / bPlayFirst:0.00}x | |"));
         double gRss = Value("game", "play", r => r.PeakRssMb), bRss = Value("bare", "play", r => r.PeakRssMb);
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| peak RSS over a success and a day change | {gRss:0} MB | {bRss:0} MB | {gRss / bRss:0.00}x | |"));
         double idleBytes = Value("game", "idle", r => Part(r, "idle").AllocBytesPerFrame);

@@ -103,6 +103,9 @@ public sealed class ImageSet : Behaviour
         if (_gifAniAfter.IsAlive()) _gifAniAfter.SetActive(false);
         // Pictures decoded ahead for a day that did not come (a pick from the album) are let go.
         resources.CancelPrefetch();
+        // What the success will show decodes now, on another thread, and goes up to the card in
+        // spare frame time, so the success frame finds it ready.
+        PrefetchPicture(telopAfter);
     }
 
     /// <summary>
@@ -116,7 +119,15 @@ public sealed class ImageSet : Behaviour
         resources.Prefetch(GetPathOfMainSpritesAfter(model.Id));
         PrefetchPicture(model.AnswerArea.IsAlive() ? model.AnswerArea.GameObject : null);
         PrefetchPicture(model.TelopBefore);
-        PrefetchPicture(model.TelopAfter);
+        // Both animations are made, and so load their frames, when the day is set up.
+        PrefetchFrames(GetPathOfGifBefore(model.Id));
+        PrefetchFrames(GetPathOfGifAfter(model.Id));
+    }
+
+    private void PrefetchFrames(string template)
+    {
+        if (Engine.Resources.LoadTemplate(template)?.GetComponent<FrameAnimation>() is { } animation)
+            foreach (var path in animation.FramePaths) Engine.Resources.Prefetch(path);
     }
 
     private void PrefetchPicture(GameObject? go)

@@ -36,6 +36,43 @@ public sealed class GameSceneBuilder : SceneBuilder
 
     public override string Name => SceneName;
 
+    /// <summary>
+    /// While the loading screen shows: the pictures the play screen opens with decode on other
+    /// threads (and go up to the card in the frames' spare time), so building the screen finds them
+    /// ready. Pictures decoded here that the build does not take are let go after the switch.
+    /// </summary>
+    public override IEnumerable<float> Preload(Engine engine)
+    {
+        var resources = engine.Resources;
+        resources.PrefetchFont(FontPath);
+        foreach (var path in resources.ListPictures("ui")) resources.Prefetch(path);
+        foreach (var path in resources.ListPictures("skins", "icon_")) resources.Prefetch(path);
+        resources.Prefetch("skins/pen_0");
+        if (FirstStageId() is { } id)
+        {
+            string pad = PathGenerator.Pad(id);
+            foreach (var path in resources.ListPictures("stages", pad)) resources.Prefetch(path);
+            foreach (var path in resources.ListPictures("gifanimation", pad + "_Before_")) resources.Prefetch(path);
+        }
+        int total = Math.Max(1, resources.DecodingCount);
+        for (int left = total; left > 0; left = resources.DecodingCount)
+            yield return 1f - left / (float)total;
+    }
+
+    // The day the stage flow will open with; null when it cannot be told yet.
+    private static int? FirstStageId()
+    {
+        try
+        {
+            var list = StageFlowRemote.StageIdList;
+            return list.Count == 0 ? null : list[ClearedStageLevel.Value % list.Count];
+        }
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
     public override void Build(Scene scene, Engine engine)
     {
         RemoteConfig.RemoteConfigDataStore.EnsureCreated(engine);

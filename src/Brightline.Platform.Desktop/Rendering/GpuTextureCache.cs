@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Brightline.Platform.Resources;
 using Raylib_cs;
 using EngineTexture = Brightline.Platform.Resources.Texture;
 
@@ -23,16 +24,43 @@ public sealed class GpuTextureCache : IDisposable
     /// <summary>Textures that have a copy on the graphics card.</summary>
     public int Count => _uploaded.Count;
 
+    /// <summary>Uploads so far and the time they took, for measurements.</summary>
+    public int UploadCount { get; private set; }
+
+    public TimeSpan UploadTime => TimeSpan.FromTicks(_uploadTicks);
+
+    /// <summary>Bytes of the copies on the card, their smaller levels included.</summary>
+    public long Bytes { get; private set; }
+
+    private long _uploadTicks;
+
     /// <summary>The GL id of the texture's up-to-date copy, uploading it if needed; 0 for a released texture.</summary>
     public uint Resolve(EngineTexture texture)
     {
         if (texture.IsReleased) return 0;
         if (texture.HostData is GpuTexture gpu)
         {
+            if (texture.AlphaProvisional) texture.DrawnWithoutAlphaTest();
             if (gpu.Version != texture.Version) Update(texture, gpu);
             return gpu.Handle.Id;
         }
         return Upload(texture);
+    }
+
+    /// <summary>
+    /// Uploads pictures the game has loaded but not shown yet, one after another while the clock is
+    /// before <paramref name="deadline"/> (a <see cref="System.Diagnostics.Stopwatch"/> timestamp), so
+    /// the frame that first shows one does not pay for it. Returns how many went up.
+    /// </summary>
+    public int UploadAhead(Brightline.Platform.Resources.ResourceStore resources, long deadline)
+    {
+        int count = 0;
+        while (System.Diagnostics.Stopwatch.GetTimestamp() < deadline && resources.NextToUploadAhead() is { } texture)
+        {
+            Upload(texture);
+            count++;
+        }
+        return count;
     }
 
     /// <summary>Frees the copies of textures released since the last call. Main thread only.</summary>
@@ -43,39 +71,57 @@ public sealed class GpuTextureCache : IDisposable
 
     private unsafe uint Upload(EngineTexture texture)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Texture2D handle;
-        fixed (byte* pixels = texture.Pixels)
+        // The canvas is drawn at about half size in the default window, and small text and thin
+        // edges shimmer when a full-size picture is sampled without its smaller levels. Content
+        // pictures come with them, made off this thread; others get them here, which for the
+        // small pictures the game makes costs less than the card's own generation.
+        if (!texture.Mipmapped)
         {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            handle = Raylib.LoadTextureFromImage(image);
+            fixed (byte* pixels = texture.Pixels) handle = Raylib.LoadTextureFromImage(ImageOf(texture, pixels, 1));
+        }
+        else
+        {
+            var chain = texture.MipChain;
+            bool ownChain = chain is null;
+            int levels = texture.MipLevels;
+            if (ownChain) chain = MipChain.Build(texture.Pixels, texture.Width, texture.Height, out levels);
+            handle = Raylib.LoadTextureFromImage(ImageOf(texture, chain!.Pointer, levels));
+            if (ownChain) chain.Dispose();
         }
         if (handle.Id == 0) return 0;
-        // The canvas is drawn at about half size in the default window, and small text and
-        // thin edges shimmer when a full-size picture is sampled without its smaller levels.
-        Raylib.GenTextureMipmaps(ref handle);
-        Raylib.SetTextureFilter(handle, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(handle, texture.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         // Clamped, so that bilinear sampling at a sprite's edge never pulls in the opposite edge.
         Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
         texture.HostData = new GpuTexture(handle, texture.Version);
+        Bytes += CardBytes(texture);
         texture.Released += _onReleased;
         _uploaded.Add(texture);
-        texture.DiscardPixels();
+        texture.Uploaded();
+        UploadCount++;
+        _uploadTicks += System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks;
         return handle.Id;
     }
+
+    private static long CardBytes(EngineTexture texture)
+        => texture.Mipmapped ? MipChain.ByteCount(texture.Width, texture.Height) : 4L * texture.Width * texture.Height;
+
+    private static unsafe Image ImageOf(EngineTexture texture, byte* data, int levels) => new()
+    {
+        Data = data,
+        Width = texture.Width,
+        Height = texture.Height,
+        Mipmaps = levels,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
 
     // A texture's size never changes, so new pixels go into the same copy.
     private static unsafe void Update(EngineTexture texture, GpuTexture gpu)
     {
         fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu.Handle, pixels);
         var handle = gpu.Handle;
-        Raylib.GenTextureMipmaps(ref handle);
+        if (texture.Mipmapped) Raylib.GenTextureMipmaps(ref handle);
         gpu.Handle = handle;
         gpu.Version = texture.Version;
     }
@@ -84,6 +130,7 @@ public sealed class GpuTextureCache : IDisposable
     {
         if (texture.HostData is not GpuTexture gpu) return;
         Raylib.UnloadTexture(gpu.Handle);
+        Bytes -= CardBytes(texture);
         texture.HostData = null;
         texture.Released -= _onReleased;
         _uploaded.Remove(texture);

@@ -19,6 +19,7 @@ public sealed class DesktopHost
     private readonly Engine _engine;
     private readonly DesktopHostOptions _options;
     private readonly GpuTextureCache _textures = new();
+    private long _uploadAheadTicks;
     private readonly RaylibDrawSink _sink;
     private readonly CanvasTraversal _traversal = new();
     private readonly RaylibScreenCapture _capture = new();
@@ -40,6 +41,9 @@ public sealed class DesktopHost
     }
 
     public Engine Engine => _engine;
+
+    /// <summary>The copies of textures on the graphics card.</summary>
+    public GpuTextureCache Textures => _textures;
 
     /// <summary>Where the canvas sat in the window in the last frame.</summary>
     public CanvasViewport Viewport { get; private set; }
@@ -66,6 +70,7 @@ public sealed class DesktopHost
             _engine.Log.Error("No display to open the window on: DISPLAY is not set (under a virtual screen, start Xvfb and set DISPLAY)");
             return 1;
         }
+        MallocTuning.Apply();
         OpenWindow();
         try
         {
@@ -75,6 +80,7 @@ public sealed class DesktopHost
             _haptics = _engine.Services.TryGet<IHaptics>(out var haptics) ? haptics as DesktopHaptics : null;
             if (_options.AutomationPath is { Length: > 0 } path) _automation = AutomationWriter.TryCreate(path, _engine.Log);
 
+            _engine.Resources.UploadAheadEnabled = _options.UploadAheadMilliseconds > 0;
             _engine.Scenes.Register(startScene);
             UpdateViewport();
             _engine.Scenes.SwitchNow(startScene);
@@ -155,6 +161,7 @@ public sealed class DesktopHost
     private void Loop()
     {
         long maxTicks = GameClock.SecondsToTicks(_options.MaxFrameSeconds);
+        _uploadAheadTicks = (long)(_options.UploadAheadMilliseconds / 1000.0 * Stopwatch.Frequency);
         long fixedTicks = _options.FixedFrameSeconds > 0 ? GameClock.SecondsToTicks(_options.FixedFrameSeconds) : 0;
         long last = Stopwatch.GetTimestamp();
         while (!_quitRequested && !Raylib.WindowShouldClose())
@@ -182,7 +189,11 @@ public sealed class DesktopHost
             // An Escape that no open panel took closes the game.
             if (_options.EscapeQuits && _engine.Input.GetKeyDown(Key.Escape)) _quitRequested = true;
             _capture.FrameDrawn = false;
-            if (_drawing) Raylib.EndDrawing();
+            if (_drawing)
+            {
+                Raylib.EndDrawing();
+                if (_uploadAheadTicks > 0) _textures.UploadAhead(_engine.Resources, Stopwatch.GetTimestamp() + _uploadAheadTicks);
+            }
             else
             {
                 // Nothing to show while minimised: keep the window's events flowing and idle.

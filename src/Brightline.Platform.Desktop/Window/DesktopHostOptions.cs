@@ -29,6 +29,12 @@ public sealed class DesktopHostOptions
     public double FixedFrameSeconds { get; set; }
 
     /// <summary>Closes the window after this many frames; 0 runs until closed. For tests and benchmarks.</summary>
+    /// <summary>
+    /// After each frame is shown, pictures loaded but not yet on the graphics card go up while this
+    /// much time has not passed, so the frame that first shows one does not stall; 0 turns it off.
+    /// </summary>
+    public double UploadAheadMilliseconds { get; set; } = 4;
+
     public int MaxFrames { get; set; }
 
     /// <summary>A JSON description of what is on screen is kept in this file when set.</summary>

@@ -24,7 +24,8 @@ public sealed class RaylibScreenCapture : IScreenCapture
             if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             var pixels = new byte[image.Width * image.Height * 4];
             new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-            return new EngineTexture(image.Width, image.Height, pixels, "screen");
+            // Shown at the window's own size: no smaller levels to make.
+            return new EngineTexture(image.Width, image.Height, pixels, "screen") { Mipmapped = false };
         }
         finally
         {

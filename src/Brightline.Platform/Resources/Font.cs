@@ -120,6 +120,22 @@ public sealed class Font : ISharedAsset
     private static float LineWidth(int advance, int glyphs, float scale, float spacing) =>
         glyphs == 0 ? 0f : advance * scale + (glyphs - 1) * spacing;
 
+    /// <summary>The picture's plain file name a glyph table names, or null when it names none a table may.</summary>
+    public static string? PictureFileOf(ReadOnlySpan<byte> utf8Json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(utf8Json.ToArray());
+            if (!document.RootElement.TryGetProperty("image", out var image) || image.ValueKind != JsonValueKind.String) return null;
+            string file = image.GetString()!;
+            return file.Length == 0 || file != Path.GetFileName(file) || file.Contains('\\') || file is "." or ".." ? null : file;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>
     /// Reads a glyph table. <paramref name="loadAtlas"/> is given the picture's file name (a plain name
     /// beside the table) and returns its texture. Faults throw <see cref="InvalidDataException"/>.

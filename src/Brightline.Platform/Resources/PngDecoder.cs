@@ -40,8 +40,39 @@ public static class PngDecoder
         return new Texture(width, height, pixels, name);
     }
 
+    /// <summary>
+    /// Decodes a content picture for drawing: its pixels in a pooled array that goes back to the pool
+    /// when the texture gives them up after upload, and its smaller levels built here, on the
+    /// caller's thread, rather than by the window's thread at upload.
+    /// </summary>
+    internal static Texture DecodeForDrawing(ReadOnlySpan<byte> png, string name)
+    {
+        NativePixels? chain = null;
+        try
+        {
+            DecodePixels(png, name, out int width, out int height, (w, h) => (chain = new NativePixels(MipChain.ByteCount(w, h))).Span[..(w * h * 4)]);
+            int levels = MipChain.FillLevels(chain!.Span, width, height);
+            return new Texture(width, height, chain, levels, name);
+        }
+        catch
+        {
+            chain?.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Decodes to RGBA bytes, top row first.</summary>
     public static byte[] DecodePixels(ReadOnlySpan<byte> png, string name, out int width, out int height)
+    {
+        byte[]? pixels = null;
+        DecodePixels(png, name, out width, out height, (w, h) => pixels = new byte[(long)w * h * 4]);
+        return pixels!;
+    }
+
+    /// <summary>Where the RGBA bytes of a picture of the size go, asked once the header has been checked.</summary>
+    private delegate Span<byte> OutputFor(int width, int height);
+
+    private static void DecodePixels(ReadOnlySpan<byte> png, string name, out int width, out int height, OutputFor output)
     {
         if (png.Length < Signature.Length || !png[..Signature.Length].SequenceEqual(Signature))
             throw Bad(name, "not a PNG file (the signature is missing)");
@@ -53,7 +84,8 @@ public static class PngDecoder
         ColorType colorType = default;
         byte[]? palette = null;
         byte[]? transparency = null;
-        using var compressed = new MemoryStream();
+        // The image data is never more than the file: one buffer, never regrown.
+        using var compressed = new MemoryStream(png.Length);
 
         while (pos < png.Length)
         {
@@ -111,7 +143,7 @@ public static class PngDecoder
 
         compressed.Position = 0;
         using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
-        return Unfilter(inflater, name, width, height, bitDepth, colorType, palette, transparency);
+        Unfilter(inflater, name, width, height, bitDepth, colorType, palette, transparency, output(width, height));
     }
 
     private static void ReadHeader(ReadOnlySpan<byte> data, string name, out int width, out int height, out int bitDepth, out ColorType colorType)
@@ -150,13 +182,12 @@ public static class PngDecoder
     private static int RowBytes(int width, int bitDepth, ColorType colorType)
         => (int)(((long)width * Channels(colorType) * bitDepth + 7) / 8);
 
-    private static byte[] Unfilter(Stream source, string name, int width, int height, int bitDepth, ColorType colorType,
-        byte[]? palette, byte[]? transparency)
+    private static void Unfilter(Stream source, string name, int width, int height, int bitDepth, ColorType colorType,
+        byte[]? palette, byte[]? transparency, Span<byte> output)
     {
         int bpp = Math.Max(1, Channels(colorType) * bitDepth / 8);
         int rowBytes = RowBytes(width, bitDepth, colorType);
 
-        var output = new byte[(long)width * height * 4];
         var line = new byte[rowBytes + 1];
         var previous = new byte[rowBytes];
         var current = new byte[rowBytes];
@@ -166,10 +197,9 @@ public static class PngDecoder
             if (ReadRow(source, line, name) < line.Length) throw Bad(name, "the image data ends early");
             line.AsSpan(1).CopyTo(current);
             UnfilterRow(line[0], current, previous, bpp, name);
-            Expand(current, output.AsSpan(y * width * 4, width * 4), width, bitDepth, colorType, palette, transparency);
+            Expand(current, output.Slice(y * width * 4, width * 4), width, bitDepth, colorType, palette, transparency);
             (previous, current) = (current, previous);
         }
-        return output;
     }
 
     private static int ReadRow(Stream source, byte[] line, string name)

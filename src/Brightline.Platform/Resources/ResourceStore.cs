@@ -21,10 +21,13 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<Texture>> _decoding = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Font> _fonts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Texture>> _fontPictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<Engine, GameObject>> _templateFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
     private readonly List<string> _unloadScratch = [];
+    private readonly List<string> _decodedScratch = [];
+    private readonly Queue<Texture> _uploadAhead = new();
 
     /// <summary>A store over <paramref name="contentRoot"/>; with null it has no files, only registered templates.</summary>
     public ResourceStore(string? contentRoot)
@@ -40,6 +43,20 @@ public sealed class ResourceStore
     public string? ContentRoot => _root;
 
     public int CachedTextureCount => _textures.Count;
+
+    /// <summary>Bytes of pixels the cached pictures hold in main memory, for measurements.</summary>
+    public long HeldPixelBytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var texture in _textures.Values) sum += texture.HeldBytes;
+            return sum;
+        }
+    }
+
+    /// <summary>Pictures decoded (or waited for) on the caller's thread so far, for measurements.</summary>
+    public int BlockingDecodeCount { get; private set; }
 
     // ----- pictures -----
 
@@ -60,7 +77,7 @@ public sealed class ResourceStore
             {
                 var bytes = ReadContentFile(key, ".png", "picture");
                 if (bytes is null) return null;
-                texture = PngDecoder.Decode(bytes, key);
+                texture = PngDecoder.DecodeForDrawing(bytes, key);
             }
         }
         catch (InvalidDataException e)
@@ -68,11 +85,53 @@ public sealed class ResourceStore
             Debug.LogWarning($"Resources: picture '{key}' cannot be read: {e.Message}");
             return null;
         }
+        BlockingDecodeCount++;
+        Cache(key, texture);
+        return texture;
+    }
+
+    private void Cache(string key, Texture texture)
+    {
         // Read-only pictures: the host's copy on the card is all drawing needs.
         texture.DiscardPixelsOnUpload = true;
         texture.PixelSource = () => ReloadPixels(key);
         _textures[key] = texture;
-        return texture;
+        if (UploadAheadEnabled) _uploadAhead.Enqueue(texture);
+    }
+
+    /// <summary>Set by a host that uploads pictures ahead of need (<see cref="NextToUploadAhead"/>); headless hosts leave it off.</summary>
+    public bool UploadAheadEnabled { get; set; }
+
+    /// <summary>
+    /// The next loaded picture the host has no copy of yet, for it to upload in a frame's spare time
+    /// rather than in the frame that first shows it; null when there is none. Pictures asked for
+    /// ahead that have finished decoding join the cache here.
+    /// </summary>
+    public Texture? NextToUploadAhead()
+    {
+        if (_decoding.Count > 0) CollectDecoded();
+        while (_uploadAhead.TryDequeue(out var texture))
+            if (!texture.IsReleased && texture.HostData is null && texture.HasPixels) return texture;
+        return null;
+    }
+
+    public int UploadAheadCount => _uploadAhead.Count;
+
+    private void CollectDecoded()
+    {
+        foreach (var (key, task) in _decoding)
+            if (task.IsCompleted) _decodedScratch.Add(key);
+        foreach (var key in _decodedScratch)
+        {
+            _decoding.Remove(key, out var task);
+            if (task!.IsCompletedSuccessfully)
+            {
+                task.Result.AheadOfUse = true;
+                Cache(key, task.Result);
+            }
+            else Debug.LogWarning($"Resources: picture '{key}' cannot be read: {task.Exception?.GetBaseException().Message}");
+        }
+        _decodedScratch.Clear();
     }
 
     /// <summary>
@@ -86,10 +145,10 @@ public sealed class ResourceStore
         if (!TryNormalize(path, "picture", out var key) || _textures.ContainsKey(key) || _decoding.ContainsKey(key)) return;
         var bytes = ReadContentFile(key, ".png", "picture");
         if (bytes is null) return;
-        _decoding[key] = Task.Run(() => PngDecoder.Decode(bytes, key));
+        _decoding[key] = Task.Run(() => PngDecoder.DecodeForDrawing(bytes, key));
     }
 
-    /// <summary>Forgets every picture asked for ahead and not loaded since.</summary>
+    /// <summary>Forgets every picture asked for ahead that has not finished decoding.</summary>
     public void CancelPrefetch() => _decoding.Clear();
 
     public int PrefetchCount => _decoding.Count;
@@ -123,13 +182,20 @@ public sealed class ResourceStore
 
     /// <summary>
     /// Gives back every cached texture no image, raw image or effect uses: raises its Released event
-    /// (the host frees its copy) and forgets it. Returns how many went.
+    /// (the host frees its copy) and forgets it; a picture asked for ahead and not shown yet is kept
+    /// through one call. Returns how many went.
     /// </summary>
     public int UnloadUnused()
     {
         _unloadScratch.Clear();
         foreach (var (key, texture) in _textures)
-            if (texture.Users <= 0) _unloadScratch.Add(key);
+        {
+            if (texture.Users > 0) continue;
+            // Asked for ahead by the scene being switched to (its opening day, say), which takes it
+            // in its first frames: kept through this switch, let go at the next if still unused.
+            if (texture.AheadOfUse) texture.AheadOfUse = false;
+            else _unloadScratch.Add(key);
+        }
         foreach (var key in _unloadScratch)
         {
             var texture = _textures[key];
@@ -184,15 +250,68 @@ public sealed class ResourceStore
         return font;
     }
 
+    /// <summary>
+    /// Starts decoding the picture of the font at <paramref name="path"/> on another thread, for a
+    /// <see cref="LoadFont"/> to come (a loading screen asks while it shows).
+    /// </summary>
+    public void PrefetchFont(string path)
+    {
+        if (!TryNormalize(path, "font", out var key) || _fonts.ContainsKey(key)) return;
+        var json = ReadContentFile(key, ".json", "font");
+        if (json is null) return;
+        int slash = key.LastIndexOf('/');
+        string folder = slash < 0 ? "" : key[..(slash + 1)];
+        string? file = Font.PictureFileOf(json);
+        if (file is null) return;
+        string picture = folder + (file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? file[..^4] : file);
+        if (!IsValidPath(picture) || _fontPictures.ContainsKey(picture)) return;
+        var bytes = ReadContentFile(picture, ".png", "font picture");
+        if (bytes is null) return;
+        _fontPictures[picture] = Task.Run(() => PngDecoder.DecodeForDrawing(bytes, picture));
+    }
+
+    /// <summary>Pictures and font pictures asked for ahead that are still decoding.</summary>
+    public int DecodingCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var task in _decoding.Values) if (!task.IsCompleted) count++;
+            foreach (var task in _fontPictures.Values) if (!task.IsCompleted) count++;
+            return count;
+        }
+    }
+
+    /// <summary>The content paths of the pictures directly in <paramref name="folder"/> whose names start with <paramref name="prefix"/>, sorted.</summary>
+    public IReadOnlyList<string> ListPictures(string folder, string prefix = "")
+    {
+        if (_root is null || !TryNormalize(folder, "folder", out var key)) return [];
+        var directory = FilePath(key, "");
+        if (!Directory.Exists(directory)) return [];
+        var paths = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(directory, prefix + "*.png"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (IsValidPath(key + "/" + name)) paths.Add(key + "/" + name);
+        }
+        paths.Sort(StringComparer.Ordinal);
+        return paths;
+    }
+
     private Texture LoadFontPicture(string folder, string file, string fontKey)
     {
         // The atlas belongs to the font, which stays loaded, so it stays out of the texture cache.
         string picture = folder + (file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? file[..^4] : file);
         if (!TryNormalize(picture, "font picture", out var key))
             throw new InvalidDataException($"{fontKey}: the picture '{file}' is not a content path");
-        var bytes = ReadContentFile(key, ".png", "font picture")
-            ?? throw new InvalidDataException($"{fontKey}: its picture {key}.png is missing or unreadable");
-        var atlas = PngDecoder.Decode(bytes, key);
+        Texture atlas;
+        if (_fontPictures.Remove(key, out var decoding)) atlas = decoding.GetAwaiter().GetResult();
+        else
+        {
+            var bytes = ReadContentFile(key, ".png", "font picture")
+                ?? throw new InvalidDataException($"{fontKey}: its picture {key}.png is missing or unreadable");
+            atlas = PngDecoder.DecodeForDrawing(bytes, key);
+        }
         atlas.DiscardPixelsOnUpload = true;
         return atlas;
     }

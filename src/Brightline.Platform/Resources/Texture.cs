@@ -11,8 +11,9 @@ public sealed class Texture : ISharedAsset
 {
     private int _users;
     private byte[]? _pixels;
-    private byte[]? _alphaMask;
+    private NativePixels? _alphaMask;
     private bool _alphaWanted;
+    private NativePixels? _mipChain;
 
     public Texture(int width, int height, byte[] pixels, string name = "")
     {
@@ -24,21 +25,63 @@ public sealed class Texture : ISharedAsset
         Name = name;
     }
 
+    /// <summary>
+    /// A picture decoded straight into its mip chain (<see cref="MipChain"/>): the pixels are the
+    /// chain's first level, and a separate copy is made only if someone asks for <see cref="Pixels"/>.
+    /// </summary>
+    internal Texture(int width, int height, NativePixels chain, int levels, string name)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture has a size");
+        Width = width;
+        Height = height;
+        _mipChain = chain;
+        MipLevels = levels;
+        Name = name;
+    }
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
 
     /// <summary>RGBA bytes, top row first. Changing them requires <see cref="MarkChanged"/>.</summary>
-    public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"the pixels of texture '{Name}' were given up after upload");
+    public byte[] Pixels => _pixels ?? PixelsFromChain() ?? throw new InvalidOperationException($"the pixels of texture '{Name}' were given up after upload");
 
     /// <summary>False once the pixels were given up after upload.</summary>
-    public bool HasPixels => _pixels is not null;
+    public bool HasPixels => _pixels is not null || _mipChain is not null;
+
+    private byte[]? PixelsFromChain()
+    {
+        if (_mipChain is null) return null;
+        _pixels = _mipChain.Span[..(Width * Height * 4)].ToArray();
+        return _pixels;
+    }
 
     /// <summary>
     /// The host may give up the pixels once it has its copy (read-only pictures from content); the
     /// card's copy is all drawing needs, and hit testing keeps an alpha mask.
     /// </summary>
     public bool DiscardPixelsOnUpload { get; set; }
+
+    /// <summary>
+    /// The pixels followed by their smaller levels, when the decoder built them, for the host to
+    /// upload in one go; null otherwise (the host makes the levels itself). Given up after upload.
+    /// </summary>
+    internal NativePixels? MipChain => _mipChain;
+
+    public bool HasMipChain => _mipChain is not null;
+
+    /// <summary>Levels in <see cref="MipChain"/>.</summary>
+    public int MipLevels { get; private set; } = 1;
+
+    /// <summary>Lets go of <see cref="MipChain"/>, keeping the pixels as their own copy.</summary>
+    public void DiscardMipChain()
+    {
+        if (_mipChain is null) return;
+        if (_pixels is null) PixelsFromChain();
+        _mipChain.Dispose();
+        _mipChain = null;
+        MipLevels = 1;
+    }
 
     /// <summary>Where a discarded texture gets its pixels back from (its file), for a late alpha mask.</summary>
     internal Func<byte[]?>? PixelSource { get; set; }
@@ -56,7 +99,9 @@ public sealed class Texture : ISharedAsset
 
     public void MarkChanged()
     {
-        if (_pixels is null) throw new InvalidOperationException($"the pixels of texture '{Name}' were given up after upload");
+        if (_pixels is null && _mipChain is null) throw new InvalidOperationException($"the pixels of texture '{Name}' were given up after upload");
+        // The smaller levels were made from the old pixels.
+        DiscardMipChain();
         Version++;
     }
 
@@ -66,9 +111,25 @@ public sealed class Texture : ISharedAsset
     /// </summary>
     public void DiscardPixels()
     {
-        if (!DiscardPixelsOnUpload || _pixels is null) return;
-        if (_alphaWanted) _alphaMask = ExtractAlpha(_pixels);
+        if (!DiscardPixelsOnUpload || !HasPixels) return;
+        // Uploaded ahead of any use, nobody has said yet whether they hit-test by alpha: the alpha
+        // stays until the picture is first drawn, rather than being read from its file again then.
+        if (_alphaWanted || _users <= 0)
+        {
+            _alphaMask = ExtractAlpha(_pixels ?? _mipChain!.Span);
+            AlphaProvisional = !_alphaWanted;
+        }
         _pixels = null;
+        _mipChain?.Dispose();
+        _mipChain = null;
+        MipLevels = 1;
+    }
+
+    /// <summary>The host has its copy: the chain goes, and so do the pixels when they may.</summary>
+    public void Uploaded()
+    {
+        if (DiscardPixelsOnUpload) DiscardPixels();
+        else DiscardMipChain();
     }
 
     /// <summary>Alpha (0 to 1) of the pixel at texture coordinates u, v (0 to 1, v up).</summary>
@@ -78,15 +139,17 @@ public sealed class Texture : ISharedAsset
         int y = Math.Clamp((int)((1f - v) * Height), 0, Height - 1);
         int i = y * Width + x;
         if (_pixels is not null) return _pixels[i * 4 + 3] / 255f;
+        if (_mipChain is not null) return _mipChain.Span[i * 4 + 3] / 255f;
         WantAlphaMask();
-        return _alphaMask is null ? 1f : _alphaMask[i] / 255f;
+        return _alphaMask is null ? 1f : _alphaMask.Span[i] / 255f;
     }
 
     /// <summary>An image hit-tests this texture by alpha: keep the alpha when the pixels go.</summary>
     internal void WantAlphaMask()
     {
         _alphaWanted = true;
-        if (_pixels is not null || _alphaMask is not null) return;
+        AlphaProvisional = false;
+        if (HasPixels || _alphaMask is not null) return;
         // Asked for after the pixels went: read them again once.
         var pixels = PixelSource?.Invoke();
         if (pixels is not null && pixels.Length == Width * Height * 4) _alphaMask = ExtractAlpha(pixels);
@@ -94,17 +157,44 @@ public sealed class Texture : ISharedAsset
         PixelSource = null;
     }
 
-    /// <summary>Bytes the texture holds in main memory.</summary>
-    public long HeldBytes => (_pixels?.LongLength ?? 0) + (_alphaMask?.LongLength ?? 0);
+    /// <summary>
+    /// Drawn through smaller copies of itself where it shows below its size (the default); a picture
+    /// always shown at about its own size, a screen capture say, goes without and uploads faster.
+    /// </summary>
+    public bool Mipmapped { get; set; } = true;
 
-    private byte[] ExtractAlpha(byte[] pixels)
+    /// <summary>The alpha kept at upload only because nobody used the picture yet.</summary>
+    public bool AlphaProvisional { get; private set; }
+
+    /// <summary>The host draws the picture: alpha kept only in case is let go, as nothing that draws it asked for it.</summary>
+    public void DrawnWithoutAlphaTest()
     {
-        var mask = new byte[Width * Height];
-        for (int i = 0; i < mask.Length; i++) mask[i] = pixels[i * 4 + 3];
+        if (!AlphaProvisional) return;
+        AlphaProvisional = false;
+        _alphaMask?.Dispose();
+        _alphaMask = null;
+    }
+
+    /// <summary>Bytes the texture holds in main memory.</summary>
+    public long HeldBytes => (_pixels?.LongLength ?? 0) + (_alphaMask?.Length ?? 0) + (_mipChain?.Length ?? 0);
+
+    // Outside the managed heap, as the pixels it is taken from: it lives as long as the picture.
+    private NativePixels ExtractAlpha(ReadOnlySpan<byte> pixels)
+    {
+        var mask = new NativePixels(Width * Height);
+        var span = mask.Span;
+        for (int i = 0; i < span.Length; i++) span[i] = pixels[i * 4 + 3];
         return mask;
     }
 
-    internal void AddUser() => _users++;
+    internal void AddUser()
+    {
+        _users++;
+        AheadOfUse = false;
+    }
+
+    /// <summary>Decoded ahead of need and not shown yet: a scene switch in between keeps it once.</summary>
+    internal bool AheadOfUse { get; set; }
 
     internal void RemoveUser() => _users--;
 

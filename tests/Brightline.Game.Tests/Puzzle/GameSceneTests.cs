@@ -96,7 +96,7 @@ public class GameSceneTests
         host.RunSeconds(1.05);
         manager.NextStage(false);
         Assert.True(host.RunUntil(() => manager.CurrentLevel == 2 && !manager.IsSucceeded, 600));
-        Assert.Equal(0, resources.PrefetchCount);
+        Assert.InRange(resources.PrefetchCount, 0, 1); // only the new day's success caption is on its way
         Assert.Same(resources.LoadSprite(PathGenerator.GetPathOfMainSpritesBefore(manager.CurrentImageSet!.Id)), manager.CurrentImageSet.imgBefore!.Sprite);
     }
 

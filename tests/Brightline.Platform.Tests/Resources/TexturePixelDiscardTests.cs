@@ -39,7 +39,7 @@ public class TexturePixelDiscardTests
         var image = AreaImage(fx, sprite, 0.5f);
         var texture = sprite.Texture;
         Assert.True(texture.DiscardPixelsOnUpload);
-        Assert.Equal(8, texture.HeldBytes);
+        Assert.Equal(8 + 4, texture.HeldBytes); // the picture and its one smaller level, 1 x 1
 
         texture.DiscardPixels(); // what the host does once its copy is on the card
 

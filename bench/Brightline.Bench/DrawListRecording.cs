@@ -11,7 +11,7 @@ namespace Brightline.Bench;
 /// </summary>
 internal sealed class DrawListRecording
 {
-    public sealed record TextureEntry(string? ContentPath, int Width, int Height, byte[]? Pixels);
+    public sealed record TextureEntry(string? ContentPath, int Width, int Height, byte[]? Pixels, bool Mipmapped = true);
 
     public sealed record Batch(int Texture, Vertex[] Vertices);
 
@@ -35,8 +35,8 @@ internal sealed class DrawListRecording
                 string file = Path.Combine(contentRoot, texture.Name + ".png");
                 bool fromContent = texture.Name.Length > 0 && File.Exists(file);
                 recording.Textures.Add(fromContent
-                    ? new TextureEntry(texture.Name, texture.Width, texture.Height, null)
-                    : new TextureEntry(null, texture.Width, texture.Height, (byte[])texture.Pixels.Clone()));
+                    ? new TextureEntry(texture.Name, texture.Width, texture.Height, null, texture.Mipmapped)
+                    : new TextureEntry(null, texture.Width, texture.Height, (byte[])texture.Pixels.Clone(), texture.Mipmapped));
                 _ids[texture] = id;
             }
             _batches.Add(new Batch(id, vertices.ToArray()));
@@ -58,6 +58,7 @@ internal sealed class DrawListRecording
             w.Write(t.ContentPath ?? "");
             w.Write(t.Width);
             w.Write(t.Height);
+            w.Write(t.Mipmapped);
             if (t.ContentPath is null) w.Write(t.Pixels!);
         }
         w.Write(Frames.Count);
@@ -97,7 +98,8 @@ internal sealed class DrawListRecording
         {
             string name = r.ReadString();
             int w = r.ReadInt32(), h = r.ReadInt32();
-            textureList.Add(name.Length > 0 ? new TextureEntry(name, w, h, null) : new TextureEntry(null, w, h, r.ReadBytes(w * h * 4)));
+            bool mipmapped = r.ReadBoolean();
+            textureList.Add(name.Length > 0 ? new TextureEntry(name, w, h, null, mipmapped) : new TextureEntry(null, w, h, r.ReadBytes(w * h * 4), mipmapped));
         }
         int frames = r.ReadInt32();
         for (int f = 0; f < frames; f++)

@@ -302,8 +302,6 @@ internal static class TableBenchmark
         return timing.Result("game");
     }
 
-    private static readonly string? s_skip = Environment.GetEnvironmentVariable("BENCH_SKIP");
-
     private static unsafe RunResult RunBare(BenchScenario scenario, string path)
     {
         long loadStart = Stopwatch.GetTimestamp();
@@ -331,7 +329,6 @@ internal static class TableBenchmark
             Rlgl.DisableBackfaceCulling();
             foreach (var batch in f.Batches)
             {
-                if (s_skip is not null && batch.Texture >= 0 && textures[batch.Texture].ContentPath == s_skip) continue;
                 uint id = batch.Texture < 0 ? Rlgl.GetTextureIdDefault() : ids[batch.Texture];
                 if (id == 0) id = ids[batch.Texture] = LoadTexture(textures[batch.Texture]);
                 var vertices = batch.Vertices;
@@ -359,7 +356,6 @@ internal static class TableBenchmark
             Raylib.EndDrawing();
             timing.FrameEnded(loadMs);
         }
-        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1") File.Copy("/proc/self/smaps", "/tmp/smaps-bare.txt", true);
         var result = timing.Result("bare", recordingMb);
         Raylib.CloseWindow();
         return result;
@@ -382,8 +378,12 @@ internal static class TableBenchmark
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 });
         }
-        if (entry.ContentPath == Environment.GetEnvironmentVariable("BENCH_BILINEAR")) { Raylib.SetTextureFilter(texture, TextureFilter.Bilinear); Raylib.SetTextureWrap(texture, TextureWrap.Clamp); return texture.Id; }
-        if (Environment.GetEnvironmentVariable("BENCH_BILINEAR") == "all") { Raylib.SetTextureFilter(texture, TextureFilter.Bilinear); Raylib.SetTextureWrap(texture, TextureWrap.Clamp); return texture.Id; }
+        if (!entry.Mipmapped)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture.Id;
+        }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

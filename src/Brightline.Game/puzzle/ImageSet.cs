@@ -55,6 +55,9 @@ public sealed class ImageSet : Behaviour
 
     public bool IsCleared => _isCleared;
 
+    // The pictures of the day shown and of any asked for ahead since, to let go at the next day.
+    [NonSerialized] private readonly List<string> _dayPictures = [];
+
     // Remote switches that arrived while the view was hidden; applied when it shows again.
     [NonSerialized] private bool _remoteUpdateWaiting;
 
@@ -101,7 +104,14 @@ public sealed class ImageSet : Behaviour
 
         if (_gifAniBefore.IsAlive()) _gifAniBefore.SetActive(StageFlowSeam.IsGifAniBeforeActive() || StageFlowSeam.StageDebug());
         if (_gifAniAfter.IsAlive()) _gifAniAfter.SetActive(false);
-        // Pictures decoded ahead for a day that did not come (a pick from the album) are let go.
+        // The pictures of the day before, and those decoded ahead for a day that did not come (a
+        // pick from the album), are let go, or a long session would keep every day it showed.
+        var current = new List<string>();
+        AddDayPictures(current, Id, _successArea.IsAlive() ? _successArea.GameObject : null, telopBefore, telopAfter);
+        foreach (var path in _dayPictures)
+            if (!current.Contains(path)) resources.UnloadIfUnused(path);
+        _dayPictures.Clear();
+        _dayPictures.AddRange(current);
         resources.CancelPrefetch();
         // What the success will show decodes now, on another thread, and goes up to the card in
         // spare frame time, so the success frame finds it ready.
@@ -114,20 +124,23 @@ public sealed class ImageSet : Behaviour
     /// </summary>
     public void Prefetch(ImageSetModel model)
     {
-        var resources = Engine.Resources;
-        resources.Prefetch(GetPathOfMainSpritesBefore(model.Id));
-        resources.Prefetch(GetPathOfMainSpritesAfter(model.Id));
-        PrefetchPicture(model.AnswerArea.IsAlive() ? model.AnswerArea.GameObject : null);
-        PrefetchPicture(model.TelopBefore);
-        // Both animations are made, and so load their frames, when the day is set up.
-        PrefetchFrames(GetPathOfGifBefore(model.Id));
-        PrefetchFrames(GetPathOfGifAfter(model.Id));
+        // Both animations are made, and so load their frames, when the day is set up; its success
+        // caption is asked for then.
+        var paths = new List<string>();
+        AddDayPictures(paths, model.Id, model.AnswerArea.IsAlive() ? model.AnswerArea.GameObject : null, model.TelopBefore, null);
+        foreach (var path in paths) Engine.Resources.Prefetch(path);
+        _dayPictures.AddRange(paths);
     }
 
-    private void PrefetchFrames(string template)
+    /// <summary>Every picture the day shows: its two pictures, answer area, captions and both animations' frames.</summary>
+    private void AddDayPictures(List<string> into, int id, GameObject? area, GameObject? before, GameObject? after)
     {
-        if (Engine.Resources.LoadTemplate(template)?.GetComponent<FrameAnimation>() is { } animation)
-            foreach (var path in animation.FramePaths) Engine.Resources.Prefetch(path);
+        into.Add(GetPathOfMainSpritesBefore(id));
+        into.Add(GetPathOfMainSpritesAfter(id));
+        foreach (var go in (ReadOnlySpan<GameObject?>)[area, before, after])
+            if (go.IsAlive() && go.GetComponent<ContentPicture>() is { Path.Length: > 0 } picture) into.Add(picture.Path);
+        foreach (var template in (ReadOnlySpan<string>)[GetPathOfGifBefore(id), GetPathOfGifAfter(id)])
+            if (Engine.Resources.LoadTemplate(template)?.GetComponent<FrameAnimation>() is { } animation) into.AddRange(animation.FramePaths);
     }
 
     private void PrefetchPicture(GameObject? go)

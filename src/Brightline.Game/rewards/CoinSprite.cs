@@ -21,6 +21,36 @@ public static class CoinSprite
     // One stand-in per store, so its texture is uploaded once however many coins show it.
     private static readonly ConditionalWeakTable<ResourceStore, Sprite> s_standIns = [];
 
+    /// <summary>The small coin the award flies, about the size it shows at in the default window.</summary>
+    public const string FlyingPath = "ui/coin_small";
+
+    private static readonly ConditionalWeakTable<ResourceStore, StrongBox<Sprite?>> s_flying = [];
+
+    /// <summary>
+    /// The award's coin: its own copy of the small coin, drawn without smaller levels. A hundred of
+    /// them stack while they scatter, all on one patch of the screen, and sampled through the levels
+    /// they cost the frame twice as much; at about its own size the plain picture looks the same.
+    /// Null when the content has no small coin.
+    /// </summary>
+    public static Sprite? LoadFlying(ResourceStore resources)
+        => s_flying.GetValue(resources, static r => new StrongBox<Sprite?>(DecodeFlying(r))).Value;
+
+    private static Sprite? DecodeFlying(ResourceStore resources)
+    {
+        if (resources.LoadData(FlyingPath, ".png") is not { } png) return null;
+        try
+        {
+            var texture = PngDecoder.Decode(png, FlyingPath + " (flying)");
+            texture.Mipmapped = false;
+            return new Sprite(texture);
+        }
+        catch (InvalidDataException e)
+        {
+            Platform.Logging.Debug.LogWarning($"Coins: the small coin cannot be read ({e.Message}); the award flies the large one");
+            return null;
+        }
+    }
+
     public static Sprite Load(ResourceStore resources)
         => resources.LoadSprite(Path) ?? s_standIns.GetValue(resources, static _ => new Sprite(PaintStandIn()));
 

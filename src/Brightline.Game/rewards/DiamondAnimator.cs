@@ -213,6 +213,12 @@ public sealed class DiamondAnimator : Behaviour
             coin = Engine.Instantiate(From.GameObject, parent);
             // Centre anchors keep the icon's size wherever the clone's parent is.
             coin.Transform.SetLayout(new Vector2(0.5f), new Vector2(0.5f), From.Pivot, Vector2.Zero, From.Size);
+            if (coin.GetComponent<Image>() is { } image && CoinSprite.LoadFlying(Engine.Resources) is { } flying)
+            {
+                // The clone keeps this picture, not the one its original loads when shown.
+                if (coin.GetComponent<Puzzle.ContentPicture>() is { } picture) picture.Enabled = false;
+                image.Sprite = flying;
+            }
         }
         else
         {

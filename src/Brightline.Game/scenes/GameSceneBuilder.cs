@@ -52,7 +52,9 @@ public sealed class GameSceneBuilder : SceneBuilder
         {
             string pad = PathGenerator.Pad(id);
             foreach (var path in resources.ListPictures("stages", pad)) resources.Prefetch(path);
-            foreach (var path in resources.ListPictures("gifanimation", pad + "_Before_")) resources.Prefetch(path);
+            // Both animations load their frames when the day is set up; the captions come in every language.
+            foreach (var path in resources.ListPictures("gifanimation", pad + "_")) resources.Prefetch(path);
+            foreach (var path in resources.ListPictures("telops", pad + "_before_")) resources.Prefetch(path);
         }
         int total = Math.Max(1, resources.DecodingCount);
         for (int left = total; left > 0; left = resources.DecodingCount)

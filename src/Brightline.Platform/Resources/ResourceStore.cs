@@ -55,7 +55,7 @@ public sealed class ResourceStore
         }
     }
 
-    /// <summary>Pictures decoded (or waited for) on the caller's thread so far, for measurements.</summary>
+    /// <summary>Pictures the caller's thread had to decode itself, none having been asked for ahead; for measurements.</summary>
     public int BlockingDecodeCount { get; private set; }
 
     // ----- pictures -----
@@ -77,6 +77,7 @@ public sealed class ResourceStore
             {
                 var bytes = ReadContentFile(key, ".png", "picture");
                 if (bytes is null) return null;
+                BlockingDecodeCount++;
                 texture = PngDecoder.DecodeForDrawing(bytes, key);
             }
         }
@@ -85,7 +86,6 @@ public sealed class ResourceStore
             Debug.LogWarning($"Resources: picture '{key}' cannot be read: {e.Message}");
             return null;
         }
-        BlockingDecodeCount++;
         Cache(key, texture);
         return texture;
     }

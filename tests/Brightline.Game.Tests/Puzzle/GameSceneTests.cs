@@ -86,17 +86,54 @@ public class GameSceneTests
         Assert.False(manager._btnNextAds!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)] // a player on day 7: the preload finds the day the stage flow opens with
+    public void While_the_loading_screen_shows_the_play_screens_pictures_decode_so_its_first_frames_decode_next_to_none(int cleared)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(GDPRManager.KEY, 0);
+        store.SetInt(ClearedStageLevel.KEY, cleared);
+        var host = new HeadlessHost(frameSeconds: 1 / 60.0, preferences: store);
+        GameScenes.Register(host.Engine);
+        var resources = host.Engine.Resources;
+        resources.UploadAheadEnabled = true;
+        host.LoadScene(GameScenes.Find(Brightline.Game.Shell.LoadingSceneBuilder.SceneName)!);
+        host.RunSeconds(0.5); // the loading screen's own pictures, its bar shown a moment later
+        int loadingScreen = resources.BlockingDecodeCount;
+
+        // Headless frames take no time; the decoding on other threads does. Each frame takes what
+        // has decoded, as the window's host does when it uploads ahead.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!(host.Engine.Scenes.ActiveScene.Name == GameSceneBuilder.SceneName && StageManager.Singleton is { CurrentImageSet: not null })
+            && DateTime.UtcNow < deadline)
+        {
+            host.RunFrames(1);
+            while (resources.NextToUploadAhead() is { } picture) picture.HostData = "on the card";
+            Thread.Sleep(1);
+        }
+        Assert.Equal(GameSceneBuilder.SceneName, host.Engine.Scenes.ActiveScene.Name);
+        host.RunFrames(3);
+
+        Assert.Equal(cleared + 1, StageManager.Singleton!.CurrentLevel);
+        // Left to decode in the frames that open the play screen: the next pen's gift picture, not
+        // the day's pictures, its animations, captions or the buttons (fifty to seventy).
+        Assert.InRange(resources.BlockingDecodeCount - loadingScreen, 0, 1);
+    }
+
     [Fact]
     public void A_success_starts_decoding_the_next_days_pictures_which_the_next_day_then_shows()
     {
         var (host, manager, catalog) = Load();
         var resources = host.Engine.Resources;
+        var dayOne = manager.CurrentImageSet!.imgBefore!.Sprite!.Texture;
         Solve(host, catalog);
         Assert.True(resources.PrefetchCount >= 3); // before, after, answer area, caption
         host.RunSeconds(1.05);
         manager.NextStage(false);
         Assert.True(host.RunUntil(() => manager.CurrentLevel == 2 && !manager.IsSucceeded, 600));
         Assert.InRange(resources.PrefetchCount, 0, 1); // only the new day's success caption is on its way
+        Assert.True(dayOne.IsReleased); // a long session keeps the day it shows, not every day it showed
         Assert.Same(resources.LoadSprite(PathGenerator.GetPathOfMainSpritesBefore(manager.CurrentImageSet!.Id)), manager.CurrentImageSet.imgBefore!.Sprite);
     }
 

@@ -15,6 +15,7 @@ public static class Program
           table --only SCENARIO[,SCENARIO]                those scenarios' runs only, no table (idle, stroke, coins, album, play)
           table-run game|bare SCENARIO RECORDING          one run of the table (used by `table`)
           table-headless                                  headless frames per second of the idle play screen (used by `table`)
+          slow-frames SCENARIO                            a scenario played headless: its frames whose update and draw list take over 1 ms
         """;
 
     public static int Main(string[] args)
@@ -36,6 +37,9 @@ public static class Program
                 return TableBenchmark.Run(Option(args, "--rounds", 5),
                     Array.IndexOf(args, "--no-readme") >= 0 ? null : StringOption(args, "--readme") ?? TableBenchmark.FindReadme(),
                     StringOption(args, "--only")?.Split(','));
+            case "slow-frames" when args.Length == 2:
+                TableBenchmark.HeadlessSlowFrames(args[1]);
+                return 0;
             case "table-headless":
                 Console.WriteLine("RESULT " + TableBenchmark.HeadlessFramesPerSecond().ToString("0", CultureInfo.InvariantCulture));
                 return 0;

@@ -185,6 +185,7 @@ internal static class TableBenchmark
     {
         var host = new HeadlessHost(frameSeconds: FrameSeconds, randomSeed: 1, preferences: BenchPreferences.Accepted(), contentRoot: ContentRoot);
         host.Engine.Services.Register<IScreenCapture>(new BlankCapture());
+        if (GameScenes.Find(scene) is GameSceneBuilder game) Preload(host.Engine, game);
         host.LoadScene(GameScenes.Find(scene)!); // the play screen, not the loading screen before it, but for `start`
         return host;
     }
@@ -192,6 +193,7 @@ internal static class TableBenchmark
     private static DrawListRecording Record(BenchScenario scenario)
     {
         var host = NewHeadless(scenario.StartScene);
+        host.Engine.Resources.UploadAheadEnabled = true;
         var recording = new DrawListRecording();
         var recorder = new DrawListRecording.Recorder(recording, ContentRoot);
         var traversal = new CanvasTraversal();
@@ -202,8 +204,23 @@ internal static class TableBenchmark
             int part = scenario.BeforeFrame(frame, host.Engine);
             host.RunFrame();
             recorder.EndFrame(part);
+            // As the window's host takes in what has decoded ahead (marked, not uploaded).
+            while (host.Engine.Resources.NextToUploadAhead() is { } ahead) ahead.HostData = "recorded";
         }
+        // The pictures the game holds at the end without having drawn them (panels ready to open,
+        // the next day's): the bare program loads them too once it has played, so that both hold
+        // the same textures when their peaks are compared.
+        var drawn = recording.Textures.Where(t => t.ContentPath is not null).Select(t => t.ContentPath!).ToHashSet();
+        foreach (var texture in host.Engine.Resources.CachedTextures)
+            if (!drawn.Contains(texture.Name) && File.Exists(Path.Combine(ContentRoot, texture.Name + ".png")))
+                recording.Textures.Add(new DrawListRecording.TextureEntry(texture.Name, texture.Width, texture.Height, null, texture.Mipmapped));
         return recording;
+    }
+
+    // What the loading screen does while it shows, here before the window opens.
+    private static void Preload(Engine engine, SceneBuilder builder)
+    {
+        foreach (var _ in builder.Preload(engine)) Thread.Sleep(1);
     }
 
     // The window draws the canvas at half size; text picks its glyphs by that scale.
@@ -214,6 +231,27 @@ internal static class TableBenchmark
             var scene = engine.Scenes.GetLoadedScene(s);
             for (int i = 0; i < scene.RootCount; i++)
                 if (scene.GetRoot(i).GetComponent<Canvas>() is { } canvas) canvas.ScaleFactor = scale;
+        }
+    }
+
+    /// <summary>Each frame of a scenario played headless whose update and draw list take over a millisecond (BENCH_TRACE).</summary>
+    public static void HeadlessSlowFrames(string name)
+    {
+        var scenario = BenchScenario.Find(name)!;
+        var host = NewHeadless(scenario.StartScene);
+        host.Engine.Resources.UploadAheadEnabled = true;
+        var traversal = new CanvasTraversal();
+        var sink = new CountingSink();
+        host.Draw = () => traversal.Draw(host.Engine, sink);
+        for (int frame = 0; frame < scenario.Frames; frame++)
+        {
+            SetScale(host.Engine, 0.5f);
+            int part = scenario.BeforeFrame(frame, host.Engine);
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            while (host.Engine.Resources.NextToUploadAhead() is { } ahead) ahead.HostData = "headless";
+            if (ms > 1) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {frame} part {part}: {ms:0.00} ms"));
         }
     }
 
@@ -298,7 +336,10 @@ internal static class TableBenchmark
             }
             frame++;
         };
-        host.Run(GameScenes.Find(scenario.StartScene)!);
+        var start = GameScenes.Find(scenario.StartScene)!;
+        // The play screen as the loading screen leaves it: its pictures decoded ahead.
+        if (start is GameSceneBuilder) Preload(engine, start);
+        host.Run(start);
         return timing.Result("game");
     }
 
@@ -356,6 +397,9 @@ internal static class TableBenchmark
             Raylib.EndDrawing();
             timing.FrameEnded(loadMs);
         }
+        // Held as the game holds them: every picture it had at the end, drawn or not.
+        for (int i = 0; i < textures.Count; i++)
+            if (ids[i] == 0) ids[i] = LoadTexture(textures[i]);
         var result = timing.Result("bare", recordingMb);
         Raylib.CloseWindow();
         return result;
@@ -440,8 +484,6 @@ internal static class TableBenchmark
         double gFirst = Value("game", "start", r => r.FirstFrameMs), bFirst = Value("bare", "start", r => r.FirstFrameMs);
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| start to the first frame (the loading screen) | {gFirst:0} ms | {bFirst:0} ms | {gFirst / bFirst:0.00}x | |"));
         FrameRow("the loading screen until the play screen has shown a second, worst frame", "start", "loading", true);
-        double gPlayFirst = Value("game", "idle", r => r.FirstFrameMs), bPlayFirst = Value("bare", "idle", r => r.FirstFrameMs);
-        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| start to the first frame, opening on the play screen with no loading screen | {gPlayFirst:0} ms | {bPlayFirst:0} ms | {gPlayFirst / bPlayFirst:0.00}x | |"));
         double gRss = Value("game", "play", r => r.PeakRssMb), bRss = Value("bare", "play", r => r.PeakRssMb);
         sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| peak RSS over a success and a day change | {gRss:0} MB | {bRss:0} MB | {gRss / bRss:0.00}x | |"));
         double idleBytes = Value("game", "idle", r => Part(r, "idle").AllocBytesPerFrame);

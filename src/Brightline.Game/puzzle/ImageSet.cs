@@ -109,10 +109,13 @@ public sealed class ImageSet : Behaviour
         var current = new List<string>();
         AddDayPictures(current, Id, _successArea.IsAlive() ? _successArea.GameObject : null, telopBefore, telopAfter);
         foreach (var path in _dayPictures)
-            if (!current.Contains(path)) resources.UnloadIfUnused(path);
+        {
+            if (current.Contains(path)) continue;
+            resources.CancelPrefetch(path);
+            resources.UnloadIfUnused(path);
+        }
         _dayPictures.Clear();
         _dayPictures.AddRange(current);
-        resources.CancelPrefetch();
         // What the success will show decodes now, on another thread, and goes up to the card in
         // spare frame time, so the success frame finds it ready.
         PrefetchPicture(telopAfter);

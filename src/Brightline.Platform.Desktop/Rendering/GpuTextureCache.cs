@@ -48,25 +48,52 @@ public sealed class GpuTextureCache : IDisposable
     }
 
     /// <summary>
-    /// Uploads pictures the game has loaded but not shown yet, one after another while the clock is
-    /// before <paramref name="deadline"/> (a <see cref="System.Diagnostics.Stopwatch"/> timestamp), so
-    /// the frame that first shows one does not pay for it. Returns how many went up.
+    /// Uploads pictures the game has loaded but not shown yet, so the frame that first shows one
+    /// does not pay for it: one after another while each is expected to end before the frame,
+    /// counted from <paramref name="frameStart"/> (a <see cref="System.Diagnostics.Stopwatch"/>
+    /// timestamp), has used <paramref name="budgetTicks"/>. The expectation comes from the uploads
+    /// so far, by their size. A picture that never fits goes up anyway after a second of waiting,
+    /// in the first frame with time to spare left. Returns how many went up.
     /// </summary>
-    public int UploadAhead(Brightline.Platform.Resources.ResourceStore resources, long deadline)
+    public int UploadAhead(Brightline.Platform.Resources.ResourceStore resources, long frameStart, long budgetTicks)
     {
         int count = 0;
-        while (System.Diagnostics.Stopwatch.GetTimestamp() < deadline && resources.NextToUploadAhead() is { } texture)
+        while (resources.PeekUploadAhead() is { } texture)
         {
+            long now = System.Diagnostics.Stopwatch.GetTimestamp();
+            long used = now - frameStart;
+            double expected = CardBytes(texture) * _ticksPerByte;
+            bool fits = used + expected <= budgetTicks;
+            bool overdue = _framesWaited >= 60 && used < budgetTicks / 2;
+            if (!fits && !overdue) break;
+            resources.NextToUploadAhead();
             Upload(texture);
+            double rate = (System.Diagnostics.Stopwatch.GetTimestamp() - now) / (double)Math.Max(1, CardBytes(texture));
+            _ticksPerByte = _ticksPerByte == 0 ? rate : 0.75 * _ticksPerByte + 0.25 * rate;
+            _framesWaited = 0;
             count++;
         }
+        if (count == 0 && resources.PeekUploadAhead() is not null) _framesWaited++;
         return count;
     }
+
+    private double _ticksPerByte;
+    private int _framesWaited;
 
     /// <summary>Frees the copies of textures released since the last call. Main thread only.</summary>
     public void FreeReleased()
     {
         while (_released.TryDequeue(out var texture)) Free(texture);
+    }
+
+    /// <summary>
+    /// Frees released copies while the frame, counted from <paramref name="frameStart"/>, has used
+    /// less than <paramref name="budgetTicks"/>: a day let go gives back a score of pictures, which
+    /// freed in one frame would stall it.
+    /// </summary>
+    public void FreeReleased(long frameStart, long budgetTicks)
+    {
+        while (System.Diagnostics.Stopwatch.GetTimestamp() - frameStart < budgetTicks && _released.TryDequeue(out var texture)) Free(texture);
     }
 
     private unsafe uint Upload(EngineTexture texture)

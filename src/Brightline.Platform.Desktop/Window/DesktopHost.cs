@@ -19,7 +19,7 @@ public sealed class DesktopHost
     private readonly Engine _engine;
     private readonly DesktopHostOptions _options;
     private readonly GpuTextureCache _textures = new();
-    private long _uploadAheadTicks;
+    private long _budgetTicks;
     private readonly RaylibDrawSink _sink;
     private readonly CanvasTraversal _traversal = new();
     private readonly RaylibScreenCapture _capture = new();
@@ -80,7 +80,7 @@ public sealed class DesktopHost
             _haptics = _engine.Services.TryGet<IHaptics>(out var haptics) ? haptics as DesktopHaptics : null;
             if (_options.AutomationPath is { Length: > 0 } path) _automation = AutomationWriter.TryCreate(path, _engine.Log);
 
-            _engine.Resources.UploadAheadEnabled = _options.UploadAheadMilliseconds > 0;
+            _engine.Resources.UploadAheadEnabled = _options.FrameBudgetMilliseconds > 0;
             _engine.Scenes.Register(startScene);
             UpdateViewport();
             _engine.Scenes.SwitchNow(startScene);
@@ -161,7 +161,7 @@ public sealed class DesktopHost
     private void Loop()
     {
         long maxTicks = GameClock.SecondsToTicks(_options.MaxFrameSeconds);
-        _uploadAheadTicks = (long)(_options.UploadAheadMilliseconds / 1000.0 * Stopwatch.Frequency);
+        _budgetTicks = (long)(_options.FrameBudgetMilliseconds / 1000.0 * Stopwatch.Frequency);
         long fixedTicks = _options.FixedFrameSeconds > 0 ? GameClock.SecondsToTicks(_options.FixedFrameSeconds) : 0;
         long last = Stopwatch.GetTimestamp();
         while (!_quitRequested && !Raylib.WindowShouldClose())
@@ -192,7 +192,11 @@ public sealed class DesktopHost
             if (_drawing)
             {
                 Raylib.EndDrawing();
-                if (_uploadAheadTicks > 0) _textures.UploadAhead(_engine.Resources, Stopwatch.GetTimestamp() + _uploadAheadTicks);
+                if (_budgetTicks > 0)
+                {
+                    _textures.FreeReleased(now, _budgetTicks);
+                    _textures.UploadAhead(_engine.Resources, now, _budgetTicks);
+                }
             }
             else
             {
@@ -244,7 +248,8 @@ public sealed class DesktopHost
     // capture there reads the finished picture from the back buffer.
     private void DrawFrame()
     {
-        _textures.FreeReleased();
+        // With uploads ahead on, releases are freed in the frames' spare time instead.
+        if (_budgetTicks <= 0) _textures.FreeReleased();
         Raylib.BeginDrawing();
         _drawing = true;
         var lb = _options.LetterboxColor;

@@ -30,10 +30,11 @@ public sealed class DesktopHostOptions
 
     /// <summary>Closes the window after this many frames; 0 runs until closed. For tests and benchmarks.</summary>
     /// <summary>
-    /// After each frame is shown, pictures loaded but not yet on the graphics card go up while this
-    /// much time has not passed, so the frame that first shows one does not stall; 0 turns it off.
+    /// After each frame is shown, pictures loaded but not yet on the graphics card go up (and those
+    /// let go are freed) while the frame, counted from its start, is expected to stay within this
+    /// much time, so the frame that first shows a picture does not stall; 0 turns it off.
     /// </summary>
-    public double UploadAheadMilliseconds { get; set; } = 4;
+    public double FrameBudgetMilliseconds { get; set; } = 12;
 
     public int MaxFrames { get; set; }
 

@@ -44,6 +44,9 @@ public sealed class ResourceStore
 
     public int CachedTextureCount => _textures.Count;
 
+    /// <summary>The pictures cached now, for measurements.</summary>
+    public IEnumerable<Texture> CachedTextures => _textures.Values;
+
     /// <summary>Bytes of pixels the cached pictures hold in main memory, for measurements.</summary>
     public long HeldPixelBytes
     {
@@ -109,9 +112,20 @@ public sealed class ResourceStore
     /// </summary>
     public Texture? NextToUploadAhead()
     {
+        var texture = PeekUploadAhead();
+        if (texture is not null) _uploadAhead.Dequeue();
+        return texture;
+    }
+
+    /// <summary>What <see cref="NextToUploadAhead"/> would give, left in the queue.</summary>
+    public Texture? PeekUploadAhead()
+    {
         if (_decoding.Count > 0) CollectDecoded();
-        while (_uploadAhead.TryDequeue(out var texture))
+        while (_uploadAhead.TryPeek(out var texture))
+        {
             if (!texture.IsReleased && texture.HostData is null && texture.HasPixels) return texture;
+            _uploadAhead.Dequeue();
+        }
         return null;
     }
 
@@ -143,13 +157,54 @@ public sealed class ResourceStore
     public void Prefetch(string path)
     {
         if (!TryNormalize(path, "picture", out var key) || _textures.ContainsKey(key) || _decoding.ContainsKey(key)) return;
-        var bytes = ReadContentFile(key, ".png", "picture");
-        if (bytes is null) return;
-        _decoding[key] = Task.Run(() => PngDecoder.DecodeForDrawing(bytes, key));
+        if (ContentFileToRead(key, ".png", "picture") is not { } file) return;
+        // A day asks for a score of pictures at once: reading them is the other thread's work too.
+        _decoding[key] = Task.Run(() =>
+        {
+            byte[] bytes;
+            try
+            {
+                bytes = File.ReadAllBytes(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new InvalidDataException(e.Message, e);
+            }
+            return PngDecoder.DecodeForDrawing(bytes, key);
+        });
+    }
+
+    /// <summary>
+    /// The picture at the path if it is cached or its decoding (asked for ahead) has finished; else
+    /// null, its decoding started if it was not, and <paramref name="pending"/> true while a picture
+    /// is on its way. For what may show a moment late rather than make its frame wait.
+    /// </summary>
+    public Sprite? LoadSpriteIfReady(string path, out bool pending)
+    {
+        pending = false;
+        if (!TryNormalize(path, "picture", out var key)) return null;
+        if (_textures.ContainsKey(key)) return LoadSprite(key);
+        if (!_decoding.TryGetValue(key, out var task))
+        {
+            Prefetch(key);
+            if (!_decoding.TryGetValue(key, out task)) return null; // missing or unreadable
+        }
+        if (!task.IsCompleted)
+        {
+            pending = true;
+            return null;
+        }
+        return LoadSprite(key);
     }
 
     /// <summary>Forgets every picture asked for ahead that has not finished decoding.</summary>
     public void CancelPrefetch() => _decoding.Clear();
+
+    /// <summary>Forgets the picture at the path if it was asked for ahead and has not been taken yet.</summary>
+    public void CancelPrefetch(string path)
+    {
+        if (IsValidPath(path)) _decoding.Remove(path);
+    }
 
     public int PrefetchCount => _decoding.Count;
 
@@ -420,6 +475,21 @@ public sealed class ResourceStore
     /// <summary>The file's bytes; null when it is missing (silently) or unreadable (one warning).</summary>
     private byte[]? ReadContentFile(string key, string extension, string what)
     {
+        if (ContentFileToRead(key, extension, what) is not { } file) return null;
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Resources: {what} '{key}' cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The file to read, when there is one inside the content folder of a size the game reads; null otherwise (with a warning if it is too large).</summary>
+    private string? ContentFileToRead(string key, string extension, string what)
+    {
         if (_root is null) return null;
         var file = FilePath(key, extension);
         if (!Path.GetFullPath(file).StartsWith(_root, StringComparison.Ordinal)) return null;
@@ -432,7 +502,7 @@ public sealed class ResourceStore
                 Debug.LogWarning($"Resources: {what} '{key}' is {info.Length} bytes, more than the game reads");
                 return null;
             }
-            return File.ReadAllBytes(file);
+            return file;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

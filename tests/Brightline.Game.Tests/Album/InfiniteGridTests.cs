@@ -152,6 +152,7 @@ public class InfiniteGridTests
         s.Open();
         for (int i = 0; i < 100; i++) s.Host.Scroll(s.ViewCentre, new Vector2(0, -1)); // 50 rows down
         s.Host.RunSeconds(1.5);
+        s.WaitForPictures();
 
         var cells = s.Cells();
         int live = cells.Count;

@@ -132,7 +132,9 @@ public class GameSceneTests
         host.RunSeconds(1.05);
         manager.NextStage(false);
         Assert.True(host.RunUntil(() => manager.CurrentLevel == 2 && !manager.IsSucceeded, 600));
-        Assert.InRange(resources.PrefetchCount, 0, 1); // only the new day's success caption is on its way
+        // Left on its way: the new day's success caption, and the album's picture of day 1, asked for
+        // while the album is closed.
+        Assert.InRange(resources.PrefetchCount, 0, 2);
         Assert.True(dayOne.IsReleased); // a long session keeps the day it shows, not every day it showed
         Assert.Same(resources.LoadSprite(PathGenerator.GetPathOfMainSpritesBefore(manager.CurrentImageSet!.Id)), manager.CurrentImageSet.imgBefore!.Sprite);
     }

@@ -59,18 +59,24 @@ internal abstract class BenchScenario
         }
     }
 
-    /// <summary>The day album opened from the play screen, measured from the press until it has settled (1 s).</summary>
+    /// <summary>
+    /// The day album opened from the play screen once it has settled (5 s, as the idle screen: the
+    /// loading screen would have put every picture on the card by then), measured from the press
+    /// until the album has settled (1 s).
+    /// </summary>
     private sealed class Album : BenchScenario
     {
+        private const int Settle = 300;
+
         public override string Name => "album";
         public override string[] Parts => ["album"];
-        public override int Frames => WarmupFrames + 60;
+        public override int Frames => Settle + 60;
 
         public override int BeforeFrame(int frame, Engine engine)
         {
             NoPointer(engine);
-            if (frame < WarmupFrames) return 0;
-            if (frame == WarmupFrames) engine.FindFirstObjectByType<Brightline.Game.Album.StageListManager>()!.SetActive(true);
+            if (frame < Settle) return 0;
+            if (frame == Settle) engine.FindFirstObjectByType<Brightline.Game.Album.StageListManager>()!.SetActive(true);
             return 1;
         }
     }

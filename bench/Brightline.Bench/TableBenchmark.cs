@@ -238,7 +238,9 @@ internal static class TableBenchmark
     public static void HeadlessSlowFrames(string name)
     {
         var scenario = BenchScenario.Find(name)!;
+        long built = Stopwatch.GetTimestamp();
         var host = NewHeadless(scenario.StartScene);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"preload and build: {Stopwatch.GetElapsedTime(built).TotalMilliseconds:0.00} ms"));
         host.Engine.Resources.UploadAheadEnabled = true;
         var traversal = new CanvasTraversal();
         var sink = new CountingSink();

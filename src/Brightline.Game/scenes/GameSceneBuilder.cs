@@ -58,8 +58,17 @@ public sealed class GameSceneBuilder : SceneBuilder
         }
         int total = Math.Max(1, resources.DecodingCount);
         for (int left = total; left > 0; left = resources.DecodingCount)
-            yield return 1f - left / (float)total;
+            yield return 0.9f * (1f - left / (float)total);
+        // The glyph table and the stage records are read a frame each here rather than all in the
+        // frame that builds the screen.
+        resources.LoadFont(FontPath);
+        yield return 0.95f;
+        _preloadedCatalog = StageCatalog.Load(resources);
+        yield return 1f;
     }
+
+    // Read by the last preload, taken by the build that follows it.
+    private StageCatalog? _preloadedCatalog;
 
     // The day the stage flow will open with; null when it cannot be told yet.
     private static int? FirstStageId()
@@ -79,7 +88,7 @@ public sealed class GameSceneBuilder : SceneBuilder
     {
         RemoteConfig.RemoteConfigDataStore.EnsureCreated(engine);
         var resources = engine.Resources;
-        var catalog = StageCatalog.Load(resources);
+        var catalog = Interlocked.Exchange(ref _preloadedCatalog, null) ?? StageCatalog.Load(resources);
         foreach (var error in catalog.Errors) Debug.LogError(error);
         StageAnimationTemplates.Register(resources, catalog);
         var font = resources.LoadFont(FontPath);

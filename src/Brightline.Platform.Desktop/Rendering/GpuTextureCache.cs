@@ -53,7 +53,7 @@ public sealed class GpuTextureCache : IDisposable
     /// counted from <paramref name="frameStart"/> (a <see cref="System.Diagnostics.Stopwatch"/>
     /// timestamp), has used <paramref name="budgetTicks"/>. The expectation comes from the uploads
     /// so far, by their size. A picture that never fits goes up anyway after a second of waiting,
-    /// in the first frame with time to spare left. Returns how many went up.
+    /// so that a busy stretch cannot starve the queue. Returns how many went up.
     /// </summary>
     public int UploadAhead(Brightline.Platform.Resources.ResourceStore resources, long frameStart, long budgetTicks)
     {
@@ -64,7 +64,7 @@ public sealed class GpuTextureCache : IDisposable
             long used = now - frameStart;
             double expected = CardBytes(texture) * _ticksPerByte;
             bool fits = used + expected <= budgetTicks;
-            bool overdue = _framesWaited >= 60 && used < budgetTicks / 2;
+            bool overdue = _framesWaited >= 60;
             if (!fits && !overdue) break;
             resources.NextToUploadAhead();
             Upload(texture);

@@ -368,6 +368,7 @@ public sealed class ResourceStore
             atlas = PngDecoder.DecodeForDrawing(bytes, key);
         }
         atlas.DiscardPixelsOnUpload = true;
+        if (UploadAheadEnabled) _uploadAhead.Enqueue(atlas);
         return atlas;
     }
 

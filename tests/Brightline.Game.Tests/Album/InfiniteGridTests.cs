@@ -165,6 +165,7 @@ public class InfiniteGridTests
 
         // Idle with the album open: nothing allocated per frame.
         s.Host.RunFrames(10);
+        s.WaitForPictures();
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Host.RunFrames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -31,8 +31,6 @@ public sealed class LoadSceneScript : Behaviour
 
     protected override void Start()
     {
-        // The play screen's code compiles while the bar fills, not in the frames that open it.
-        CodeWarmup.Start(typeof(LoadSceneScript).Assembly, typeof(Engine).Assembly);
         StartCoroutine(LoadSceneExecute(_firstGameSceneName));
     }
 

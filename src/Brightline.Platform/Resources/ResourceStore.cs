@@ -174,29 +174,6 @@ public sealed class ResourceStore
         });
     }
 
-    /// <summary>
-    /// The picture at the path if it is cached or its decoding (asked for ahead) has finished; else
-    /// null, its decoding started if it was not, and <paramref name="pending"/> true while a picture
-    /// is on its way. For what may show a moment late rather than make its frame wait.
-    /// </summary>
-    public Sprite? LoadSpriteIfReady(string path, out bool pending)
-    {
-        pending = false;
-        if (!TryNormalize(path, "picture", out var key)) return null;
-        if (_textures.ContainsKey(key)) return LoadSprite(key);
-        if (!_decoding.TryGetValue(key, out var task))
-        {
-            Prefetch(key);
-            if (!_decoding.TryGetValue(key, out task)) return null; // missing or unreadable
-        }
-        if (!task.IsCompleted)
-        {
-            pending = true;
-            return null;
-        }
-        return LoadSprite(key);
-    }
-
     /// <summary>Forgets every picture asked for ahead that has not finished decoding.</summary>
     public void CancelPrefetch() => _decoding.Clear();
 

@@ -51,25 +51,6 @@ internal sealed class AlbumScene
         Assert.True(Album.IsOpen);
     }
 
-    /// <summary>
-    /// Waits until no picture is still decoding, then runs the two frames in which the cells take
-    /// theirs, until no cell waits for one: headless frames take no time, the decoding on other
-    /// threads does.
-    /// </summary>
-    public void WaitForPictures()
-    {
-        // Waited for without running frames, so the play screen's own timed events stay where they
-        // were; the frames after may bring cells that ask for more, so until none is left waiting.
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        do
-        {
-            while (Host.Engine.Resources.DecodingCount > 0 && DateTime.UtcNow < deadline) Thread.Sleep(1);
-            Host.RunFrames(2);
-        }
-        while ((Host.Engine.Resources.DecodingCount > 0 || Cells().Any(c => c._thumbnail is { Waiting: true })) && DateTime.UtcNow < deadline);
-        Assert.DoesNotContain(Cells(), c => c._thumbnail is { Waiting: true });
-    }
-
     /// <summary>The view's middle in canvas units.</summary>
     public Vector2 ViewCentre => Grid.Transform.WorldBounds.Center;
 

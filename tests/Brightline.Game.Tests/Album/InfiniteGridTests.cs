@@ -152,7 +152,6 @@ public class InfiniteGridTests
         s.Open();
         for (int i = 0; i < 100; i++) s.Host.Scroll(s.ViewCentre, new Vector2(0, -1)); // 50 rows down
         s.Host.RunSeconds(1.5);
-        s.WaitForPictures();
 
         var cells = s.Cells();
         int live = cells.Count;
@@ -165,7 +164,6 @@ public class InfiniteGridTests
 
         // Idle with the album open: nothing allocated per frame.
         s.Host.RunFrames(10);
-        s.WaitForPictures();
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Host.RunFrames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -16,7 +16,6 @@ public class StageListTests
         Assert.Equal(5, s.Grid.MaxCount);
         s.Open();
         s.Host.RunFrames(10);
-        s.WaitForPictures();
 
         var cells = s.Cells();
         Assert.Equal(["Day 1", "Day 2", "Day 3", "Day 4", "Day 5"], cells.Select(c => c._title!.Text));
@@ -38,7 +37,6 @@ public class StageListTests
     {
         var s = AlbumScene.Load(cleared: cleared);
         s.Open();
-        s.WaitForPictures();
         var cells = s.Cells();
         Assert.True(cells.Count > open);
         foreach (var cell in cells)
@@ -101,7 +99,6 @@ public class StageListTests
         Assert.Equal(1, ClearedStageLevel.Value);
         s.Open();
         Assert.False(s.Cell(1).IsLocked);
-        s.WaitForPictures();
         Assert.NotNull(s.Cell(1)._thumbnail!.image!.Sprite);
         Assert.True(s.Cell(2).IsLocked);
     }

@@ -164,33 +164,4 @@ public class UploadAheadTests
         Assert.Null(Font.PictureFileOf("{\"image\":\"../atlas.png\"}"u8));
         Assert.Null(Font.PictureFileOf("not json"u8));
     }
-
-    [Fact]
-    public void A_picture_that_may_show_late_is_started_then_given_once_decoded_and_one_forgotten_is_not_kept()
-    {
-        using var content = new TempContent();
-        content.WritePicture("thumbs/001.png", 6, 4, red: 9);
-        content.WritePicture("thumbs/002.png");
-        var host = new HeadlessHost(contentRoot: content.Root);
-        var store = host.Engine.Resources;
-
-        Assert.Null(store.LoadSpriteIfReady("thumbs/missing", out bool pending));
-        Assert.False(pending); // nothing is on its way: show the cell without a picture
-
-        Sprite? sprite = store.LoadSpriteIfReady("thumbs/001", out pending);
-        for (int i = 0; i < 500 && sprite is null; i++)
-        {
-            Assert.True(pending);
-            Thread.Sleep(2);
-            sprite = store.LoadSpriteIfReady("thumbs/001", out pending);
-        }
-        Assert.NotNull(sprite);
-        Assert.False(pending);
-        Assert.Equal(0, store.BlockingDecodeCount); // decoded on another thread
-        Assert.Same(sprite, store.LoadSpriteIfReady("thumbs/001", out _));
-
-        store.LoadSpriteIfReady("thumbs/002", out _);
-        store.CancelPrefetch("thumbs/002");
-        Assert.Equal(0, store.PrefetchCount);
-    }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Brightline.Platform.Resources;
 using Raylib_cs;
 using EngineTexture = Brightline.Platform.Resources.Texture;
@@ -50,30 +51,35 @@ public sealed class GpuTextureCache : IDisposable
     /// <summary>
     /// Uploads pictures the game has loaded but not shown yet, so the frame that first shows one
     /// does not pay for it: one after another while each is expected to end before the frame,
-    /// counted from <paramref name="frameStart"/> (a <see cref="System.Diagnostics.Stopwatch"/>
+    /// counted from <paramref name="frameStart"/> (a <see cref="Stopwatch"/>
     /// timestamp), has used <paramref name="budgetTicks"/>. The expectation comes from the uploads
     /// so far, by their size. A picture that never fits goes up anyway after a second of waiting,
     /// so that a busy stretch cannot starve the queue. Returns how many went up.
     /// </summary>
-    public int UploadAhead(Brightline.Platform.Resources.ResourceStore resources, long frameStart, long budgetTicks)
+    public int UploadAhead(ResourceStore resources, long frameStart, long budgetTicks)
     {
         int count = 0;
+        bool left = false;
         while (resources.PeekUploadAhead() is { } texture)
         {
-            long now = System.Diagnostics.Stopwatch.GetTimestamp();
+            long now = Stopwatch.GetTimestamp();
             long used = now - frameStart;
             double expected = CardBytes(texture) * _ticksPerByte;
             bool fits = used + expected <= budgetTicks;
             bool overdue = _framesWaited >= 60;
-            if (!fits && !overdue) break;
+            if (!fits && !overdue)
+            {
+                left = true;
+                break;
+            }
             resources.NextToUploadAhead();
             Upload(texture);
-            double rate = (System.Diagnostics.Stopwatch.GetTimestamp() - now) / (double)Math.Max(1, CardBytes(texture));
+            double rate = (Stopwatch.GetTimestamp() - now) / (double)Math.Max(1, CardBytes(texture));
             _ticksPerByte = _ticksPerByte == 0 ? rate : 0.75 * _ticksPerByte + 0.25 * rate;
             _framesWaited = 0;
             count++;
         }
-        if (count == 0 && resources.PeekUploadAhead() is not null) _framesWaited++;
+        if (count == 0 && left) _framesWaited++;
         return count;
     }
 
@@ -93,12 +99,12 @@ public sealed class GpuTextureCache : IDisposable
     /// </summary>
     public void FreeReleased(long frameStart, long budgetTicks)
     {
-        while (System.Diagnostics.Stopwatch.GetTimestamp() - frameStart < budgetTicks && _released.TryDequeue(out var texture)) Free(texture);
+        while (Stopwatch.GetTimestamp() - frameStart < budgetTicks && _released.TryDequeue(out var texture)) Free(texture);
     }
 
     private unsafe uint Upload(EngineTexture texture)
     {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        long start = Stopwatch.GetTimestamp();
         Texture2D handle;
         // The canvas is drawn at about half size in the default window, and small text and thin
         // edges shimmer when a full-size picture is sampled without its smaller levels. Content
@@ -127,7 +133,7 @@ public sealed class GpuTextureCache : IDisposable
         _uploaded.Add(texture);
         texture.Uploaded();
         UploadCount++;
-        _uploadTicks += System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks;
+        _uploadTicks += Stopwatch.GetElapsedTime(start).Ticks;
         return handle.Id;
     }
 

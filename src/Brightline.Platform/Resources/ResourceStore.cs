@@ -158,24 +158,23 @@ public sealed class ResourceStore
     {
         if (!TryNormalize(path, "picture", out var key) || _textures.ContainsKey(key) || _decoding.ContainsKey(key)) return;
         if (ContentFileToRead(key, ".png", "picture") is not { } file) return;
-        // A day asks for a score of pictures at once: reading them is the other thread's work too.
-        _decoding[key] = Task.Run(() =>
-        {
-            byte[] bytes;
-            try
-            {
-                bytes = File.ReadAllBytes(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new InvalidDataException(e.Message, e);
-            }
-            return PngDecoder.DecodeForDrawing(bytes, key);
-        });
+        _decoding[key] = DecodeElsewhere(key, file);
     }
 
-    /// <summary>Forgets every picture asked for ahead that has not finished decoding.</summary>
-    public void CancelPrefetch() => _decoding.Clear();
+    // A day asks for a score of pictures at once: reading them is the other thread's work too.
+    private static Task<Texture> DecodeElsewhere(string key, string file) => Task.Run(() =>
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+        return PngDecoder.DecodeForDrawing(bytes, key);
+    });
 
     /// <summary>Forgets the picture at the path if it was asked for ahead and has not been taken yet.</summary>
     public void CancelPrefetch(string path)
@@ -266,8 +265,7 @@ public sealed class ResourceStore
         if (_fonts.TryGetValue(key, out var cached)) return cached;
         var bytes = ReadContentFile(key, ".json", "font");
         if (bytes is null) return null;
-        int slash = key.LastIndexOf('/');
-        string folder = slash < 0 ? "" : key[..(slash + 1)];
+        string folder = FolderOf(key);
         Font font;
         try
         {
@@ -290,17 +288,21 @@ public sealed class ResourceStore
     {
         if (!TryNormalize(path, "font", out var key) || _fonts.ContainsKey(key)) return;
         var json = ReadContentFile(key, ".json", "font");
-        if (json is null) return;
-        int slash = key.LastIndexOf('/');
-        string folder = slash < 0 ? "" : key[..(slash + 1)];
-        string? file = Font.PictureFileOf(json);
-        if (file is null) return;
-        string picture = folder + (file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? file[..^4] : file);
+        if (json is null || Font.PictureFileOf(json) is not { } file) return;
+        string picture = FontPicturePath(FolderOf(key), file);
         if (!IsValidPath(picture) || _fontPictures.ContainsKey(picture)) return;
-        var bytes = ReadContentFile(picture, ".png", "font picture");
-        if (bytes is null) return;
-        _fontPictures[picture] = Task.Run(() => PngDecoder.DecodeForDrawing(bytes, picture));
+        if (ContentFileToRead(picture, ".png", "font picture") is not { } pictureFile) return;
+        _fontPictures[picture] = DecodeElsewhere(picture, pictureFile);
     }
+
+    private static string FolderOf(string key)
+    {
+        int slash = key.LastIndexOf('/');
+        return slash < 0 ? "" : key[..(slash + 1)];
+    }
+
+    private static string FontPicturePath(string folder, string file)
+        => folder + (file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? file[..^4] : file);
 
     /// <summary>Pictures and font pictures asked for ahead that are still decoding.</summary>
     public int DecodingCount
@@ -333,7 +335,7 @@ public sealed class ResourceStore
     private Texture LoadFontPicture(string folder, string file, string fontKey)
     {
         // The atlas belongs to the font, which stays loaded, so it stays out of the texture cache.
-        string picture = folder + (file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? file[..^4] : file);
+        string picture = FontPicturePath(folder, file);
         if (!TryNormalize(picture, "font picture", out var key))
             throw new InvalidDataException($"{fontKey}: the picture '{file}' is not a content path");
         Texture atlas;

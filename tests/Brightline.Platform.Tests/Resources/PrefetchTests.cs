@@ -30,7 +30,7 @@ public class PrefetchTests
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("stages/broken", StringComparison.Ordinal));
         Assert.Equal(1, store.PrefetchCount);
 
-        store.CancelPrefetch();
+        store.CancelPrefetch("stages/006");
         Assert.Equal(0, store.PrefetchCount);
         Assert.Equal((3, 3), (store.LoadTexture("stages/006")!.Width, store.LoadTexture("stages/006")!.Height));
     }

@@ -7,7 +7,7 @@ namespace Brightline.Game.Album;
 /// A cell's small stage picture, loaded while the cell is live and shown, and given back to the
 /// resource store as soon as it is not, so that scrolling through many days keeps only the
 /// pictures near the view in memory. A cell given its day while the album is closed has its
-/// picture decoded ahead, so opening the album does not decode it.
+/// picture decoded ahead, so opening the album does not decode it; a locked day's is not loaded.
 /// </summary>
 public sealed class AlbumThumbnail : Behaviour
 {
@@ -24,7 +24,8 @@ public sealed class AlbumThumbnail : Behaviour
         Unload();
         _path = path;
         if (IsActiveAndEnabled) Load();
-        else if (path.Length > 0) Engine.Resources.Prefetch(path);
+        // Hidden with the closed album: decoded ahead. Hidden itself (a locked day): not wanted at all.
+        else if (path.Length > 0 && GameObject.ActiveSelf) Engine.Resources.Prefetch(path);
     }
 
     protected override void OnEnable() => Load();

@@ -84,8 +84,9 @@ public sealed class StageListManager : Behaviour
         if (cell is null) return;
         cell.Index = index;
         cell.SetTitle(GlobalConfig.DAY(index + 1));
-        cell.SetThumbnail(ThumbnailPath(index + 1));
+        // Locked first: a locked day's picture is then neither loaded nor decoded ahead.
         cell.SetLockState(ClearedStageLevel.Value < index);
+        cell.SetThumbnail(ThumbnailPath(index + 1));
         cell.OnClick.Subscribe(_ =>
         {
             SetActive(false);

@@ -40,6 +40,12 @@ public sealed class SkinImageSet
 
     public Sprite? GiftPageSprite { get => _giftPageSprite ?? Load(GiftPageSpritePath); set => _giftPageSprite = value; }
 
+    /// <summary>Starts decoding the gift picture on another thread, for the frame that will show it.</summary>
+    public void PrefetchGiftPage()
+    {
+        if (_giftPageSprite is null && GiftPageSpritePath.Length > 0) Resources?.Prefetch(GiftPageSpritePath);
+    }
+
     private Sprite? Load(string path) => path.Length == 0 ? null : Resources?.LoadSprite(path);
 
     public override string ToString() => $"skin {Id} ({NameEN})";

@@ -3,6 +3,7 @@ using Brightline.Game.State;
 using Brightline.Platform;
 using Brightline.Platform.Logging;
 using Brightline.Platform.Reactive;
+using Brightline.Platform.Resources;
 using Brightline.Platform.UI;
 using R3;
 
@@ -111,6 +112,30 @@ public sealed class SkinImageSetter : Behaviour
 
         _selected.Subscribe(ApplySelected).AddTo(this);
         OnUnlockedStatesChanged.Subscribe(map => PrefsUtility.SaveDict(_unlockStatePrefsKey, map)).AddTo(this);
+        // The gift bar shows the next gift's picture; it decodes before the frame that shows it.
+        OnNextSkinChanged.Subscribe(static next => next?.PrefetchGiftPage()).AddTo(this);
+    }
+
+    /// <summary>
+    /// The gift picture the gift bar will open with for the saved pens, read before the pens are
+    /// built (the loading screen decodes it ahead); null when it cannot be told.
+    /// </summary>
+    public static string? FirstGiftPagePath(ResourceStore resources, string unlockStatePrefsKey = "PenSkinUnlockStates")
+    {
+        var (skins, _) = SkinList.Load(resources);
+        Dictionary<int, bool> saved;
+        try
+        {
+            saved = PrefsUtility.LoadDict(unlockStatePrefsKey, []);
+        }
+        catch (PrefsFormatException)
+        {
+            return null; // said when the pens are built
+        }
+        // The first pen is everyone's from the start.
+        for (int i = 1; i < skins.Count; i++)
+            if (!saved.TryGetValue(skins[i].Id, out bool unlocked) || !unlocked) return skins[i].GiftPageSpritePath;
+        return null;
     }
 
     private Dictionary<int, bool> LoadStates(Dictionary<int, bool> fresh)

@@ -48,6 +48,7 @@ public sealed class GameSceneBuilder : SceneBuilder
         foreach (var path in resources.ListPictures("ui")) resources.Prefetch(path);
         foreach (var path in resources.ListPictures("skins", "icon_")) resources.Prefetch(path);
         resources.Prefetch("skins/pen_0");
+        if (SkinImageSetter.FirstGiftPagePath(resources) is { Length: > 0 } gift) resources.Prefetch(gift);
         if (FirstStageId() is { } id)
         {
             string pad = PathGenerator.Pad(id);

@@ -36,9 +36,14 @@ public class StageListTests
     public void The_days_cleared_and_the_next_one_are_open_and_the_rest_are_locked(int cleared, int open)
     {
         var s = AlbumScene.Load(cleared: cleared);
+        var resources = s.Host.Engine.Resources;
+        foreach (var path in resources.ListPictures("ui")) resources.LoadTexture(path); // as the loading screen has them
+        int decodedBefore = resources.BlockingDecodeCount;
         s.Open();
         var cells = s.Cells();
         Assert.True(cells.Count > open);
+        // Opening decoded at most the open days' pictures (some were decoded ahead), none for a locked day.
+        Assert.InRange(resources.BlockingDecodeCount - decodedBefore, 0, open);
         foreach (var cell in cells)
         {
             bool locked = cell.Index >= open;

@@ -116,9 +116,9 @@ public class GameSceneTests
         host.RunFrames(3);
 
         Assert.Equal(cleared + 1, StageManager.Singleton!.CurrentLevel);
-        // Left to decode in the frames that open the play screen: the next pen's gift picture, not
-        // the day's pictures, its animations, captions or the buttons (fifty to seventy).
-        Assert.InRange(resources.BlockingDecodeCount - loadingScreen, 0, 1);
+        // Nothing is left to decode in the frames that open the play screen: not the day's pictures,
+        // its animations, captions, the buttons (fifty to seventy) or the next pen's gift picture.
+        Assert.Equal(0, resources.BlockingDecodeCount - loadingScreen);
     }
 
     [Fact]

@@ -103,7 +103,8 @@ public sealed class FirstLaunchWindowTests : IDisposable
         var settings = PressUntil(window, automation, SettingsButtonPath, s => s.Find(SoundSwitchPath) is not null, game);
         Assert.DoesNotContain("No audio device", game.Output);
 
-        double mutedAtStart = Rms(Record(pulse, TimeSpan.FromSeconds(3.5)), skipSeconds: 2.5);
+        // A second more than the half second measured: on a busy machine the recorder takes a while to start.
+        double mutedAtStart = Rms(Record(pulse, TimeSpan.FromSeconds(4.5)), skipSeconds: 2.5);
         Tap(window, settings, SoundSwitchPath, "SoundActive", 1, game);
         Thread.Sleep(300);
         double on = Rms(Record(pulse, TimeSpan.FromSeconds(2.5)), skipSeconds: 0.5);

@@ -45,6 +45,12 @@ public sealed class GpuTextureCache : IDisposable
             if (gpu.Version != texture.Version) Update(texture, gpu);
             return gpu.Handle.Id;
         }
+        // Needed before its last piece went up: the rest goes up now.
+        if (_partial is { } partial && partial.Texture == texture)
+        {
+            if (texture.HasMipChain) return FinishPartial(partial);
+            AbandonPartial();
+        }
         return Upload(texture);
     }
 
@@ -53,20 +59,61 @@ public sealed class GpuTextureCache : IDisposable
     /// does not pay for it: one after another while each is expected to end before the frame,
     /// counted from <paramref name="frameStart"/> (a <see cref="Stopwatch"/>
     /// timestamp), has used <paramref name="budgetTicks"/>. The expectation comes from the uploads
-    /// so far, by their size. A picture that never fits goes up anyway after a second of waiting,
-    /// so that a busy stretch cannot starve the queue. Returns how many went up.
+    /// so far, by their size. A large picture with its levels made goes up in pieces of about a
+    /// megabyte, over as many frames as it takes; a frame that draws it first sends the rest. What
+    /// never fits goes up anyway after a second of waiting, so that a busy stretch cannot starve
+    /// the queue. Returns how many pictures were completed.
     /// </summary>
     public int UploadAhead(ResourceStore resources, long frameStart, long budgetTicks)
     {
         int count = 0;
         bool left = false;
-        while (resources.PeekUploadAhead() is { } texture)
+        while (true)
         {
             long now = Stopwatch.GetTimestamp();
             long used = now - frameStart;
-            double expected = CardBytes(texture) * _ticksPerByte;
-            bool fits = used + expected <= budgetTicks;
             bool overdue = _framesWaited >= 60;
+            if (_partial is { } partial)
+            {
+                if (partial.Texture.IsReleased || !partial.Texture.HasMipChain)
+                {
+                    AbandonPartial();
+                    continue;
+                }
+                long piece = partial.NextPieceBytes(PieceBytes);
+                if (used + piece * _pieceTicksPerByte > budgetTicks && !overdue)
+                {
+                    left = true;
+                    break;
+                }
+                UploadPiece(partial, PieceBytes);
+                Learn(ref _pieceTicksPerByte, now, piece);
+                if (partial.Done)
+                {
+                    CompletePartial(partial);
+                    count++;
+                }
+                continue;
+            }
+            if (resources.PeekUploadAhead() is not { } texture) break;
+            long bytes = CardBytes(texture);
+            // A large picture goes up a piece at a time in the frames' spare time: whole, it would
+            // fill a frame by itself (the font's picture: 28-38 ms). Making its empty texture is most
+            // of the cost on the software renderer, which clears the memory it takes.
+            if (bytes > 2 * PieceBytes && texture.MipChain is not null && GlTextureCalls.Available)
+            {
+                if (used + bytes * _createTicksPerByte > budgetTicks && !overdue)
+                {
+                    left = true;
+                    break;
+                }
+                resources.NextToUploadAhead();
+                _partial = PartialUpload.Start(texture);
+                _uploadTicks += Stopwatch.GetElapsedTime(now).Ticks;
+                Learn(ref _createTicksPerByte, now, bytes);
+                continue;
+            }
+            bool fits = used + bytes * _ticksPerByte <= budgetTicks;
             if (!fits && !overdue)
             {
                 left = true;
@@ -74,16 +121,120 @@ public sealed class GpuTextureCache : IDisposable
             }
             resources.NextToUploadAhead();
             Upload(texture);
-            double rate = (Stopwatch.GetTimestamp() - now) / (double)Math.Max(1, CardBytes(texture));
-            _ticksPerByte = _ticksPerByte == 0 ? rate : 0.75 * _ticksPerByte + 0.25 * rate;
-            _framesWaited = 0;
+            Learn(ref _ticksPerByte, now, bytes);
             count++;
         }
         if (count == 0 && left) _framesWaited++;
         return count;
     }
 
+    // About a millisecond of uploading on the software renderer.
+    private const int PieceBytes = 1 << 20;
+
+    // Expected costs per byte, from what was measured so far: a whole upload, a new empty texture, a piece.
     private double _ticksPerByte;
+    private double _createTicksPerByte;
+    private double _pieceTicksPerByte;
+
+    private void Learn(ref double ticksPerByte, long start, long bytes)
+    {
+        double rate = (Stopwatch.GetTimestamp() - start) / (double)Math.Max(1, bytes);
+        ticksPerByte = ticksPerByte == 0 ? rate : 0.75 * ticksPerByte + 0.25 * rate;
+        _framesWaited = 0;
+    }
+
+    private PartialUpload? _partial;
+
+    /// <summary>A picture on its way to the card a piece at a time: its texture exists, its levels fill in order.</summary>
+    private sealed class PartialUpload
+    {
+        public required EngineTexture Texture;
+        public required uint Id;
+        public required int Levels;
+        public int Level;
+        public int Row;
+        public long Offset;
+        public int LevelWidth;
+        public int LevelHeight;
+
+        public bool Done => Level >= Levels;
+
+        public static PartialUpload Start(EngineTexture texture)
+        {
+            int levels = texture.MipLevels;
+            var partial = new PartialUpload
+            {
+                Texture = texture,
+                Id = GlTextureCalls.CreateEmpty(texture.Width, texture.Height, levels),
+                Levels = levels,
+                LevelWidth = texture.Width,
+                LevelHeight = texture.Height,
+            };
+            return partial;
+        }
+
+        public long NextPieceBytes(int pieceBytes)
+        {
+            long rowBytes = 4L * LevelWidth;
+            int rows = (int)Math.Clamp(pieceBytes / rowBytes, 1, LevelHeight - Row);
+            return rows * rowBytes;
+        }
+    }
+
+    // The next rows of the current level, or the rest of the level and whole smaller levels after
+    // it, about a piece's worth.
+    private unsafe void UploadPiece(PartialUpload partial, long pieceBytes)
+    {
+        long start = Stopwatch.GetTimestamp();
+        byte* chain = partial.Texture.MipChain!.Pointer;
+        long sent = 0;
+        while (!partial.Done && sent < pieceBytes)
+        {
+            long rowBytes = 4L * partial.LevelWidth;
+            int rows = (int)Math.Clamp((pieceBytes - sent) / rowBytes, 1, partial.LevelHeight - partial.Row);
+            GlTextureCalls.FillRows(partial.Id, partial.Level, partial.LevelWidth, partial.Row, rows, chain + partial.Offset);
+            partial.Offset += rows * rowBytes;
+            partial.Row += rows;
+            sent += rows * rowBytes;
+            if (partial.Row == partial.LevelHeight)
+            {
+                partial.Level++;
+                partial.Row = 0;
+                partial.LevelWidth = Math.Max(1, partial.LevelWidth / 2);
+                partial.LevelHeight = Math.Max(1, partial.LevelHeight / 2);
+            }
+        }
+        _uploadTicks += Stopwatch.GetElapsedTime(start).Ticks;
+    }
+
+    private uint FinishPartial(PartialUpload partial)
+    {
+        while (!partial.Done) UploadPiece(partial, long.MaxValue);
+        return CompletePartial(partial);
+    }
+
+    private uint CompletePartial(PartialUpload partial)
+    {
+        _partial = null;
+        var texture = partial.Texture;
+        var handle = new Texture2D
+        {
+            Id = partial.Id,
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = partial.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        return Adopt(texture, handle, Stopwatch.GetTimestamp());
+    }
+
+    private void AbandonPartial()
+    {
+        if (_partial is null) return;
+        Rlgl.UnloadTexture(_partial.Id);
+        _partial = null;
+    }
+
     private int _framesWaited;
 
     /// <summary>Frees the copies of textures released since the last call. Main thread only.</summary>
@@ -123,6 +274,12 @@ public sealed class GpuTextureCache : IDisposable
             handle = Raylib.LoadTextureFromImage(ImageOf(texture, chain!.Pointer, levels));
             if (ownChain) chain.Dispose();
         }
+        return Adopt(texture, handle, start);
+    }
+
+    // Takes a texture's new copy on the card into the cache.
+    private uint Adopt(EngineTexture texture, Texture2D handle, long start)
+    {
         if (handle.Id == 0) return 0;
         Raylib.SetTextureFilter(handle, texture.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         // Clamped, so that bilinear sampling at a sprite's edge never pulls in the opposite edge.
@@ -172,6 +329,7 @@ public sealed class GpuTextureCache : IDisposable
     /// <summary>Frees every copy; call before the window closes.</summary>
     public void Dispose()
     {
+        AbandonPartial();
         FreeReleased();
         for (int i = _uploaded.Count - 1; i >= 0; i--) Free(_uploaded[i]);
     }

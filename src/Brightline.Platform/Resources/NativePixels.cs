@@ -33,6 +33,16 @@ internal sealed unsafe class NativePixels : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>
+    /// Frees on a pool thread: giving a picture's megabytes back to the system takes the window's
+    /// thread a millisecond or more.
+    /// </summary>
+    public void DisposeElsewhere()
+    {
+        GC.SuppressFinalize(this);
+        ThreadPool.UnsafeQueueUserWorkItem(static pixels => pixels.Free(), this, preferLocal: false);
+    }
+
     ~NativePixels() => Free();
 
     private void Free()

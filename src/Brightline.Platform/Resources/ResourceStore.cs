@@ -173,7 +173,9 @@ public sealed class ResourceStore
         {
             throw new InvalidDataException(e.Message, e);
         }
-        return PngDecoder.DecodeForDrawing(bytes, key);
+        var texture = PngDecoder.DecodeForDrawing(bytes, key);
+        texture.ExtractAlphaAhead();
+        return texture;
     });
 
     /// <summary>Forgets the picture at the path if it was asked for ahead and has not been taken yet.</summary>

@@ -78,7 +78,7 @@ public sealed class Texture : ISharedAsset
     {
         if (_mipChain is null) return;
         if (_pixels is null) PixelsFromChain();
-        _mipChain.Dispose();
+        _mipChain.DisposeElsewhere();
         _mipChain = null;
         MipLevels = 1;
     }
@@ -116,13 +116,28 @@ public sealed class Texture : ISharedAsset
         // stays until the picture is first drawn, rather than being read from its file again then.
         if (_alphaWanted || _users <= 0)
         {
-            _alphaMask = ExtractAlpha(_pixels ?? _mipChain!.Span);
+            _alphaMask ??= ExtractAlpha(_pixels ?? _mipChain!.Span);
             AlphaProvisional = !_alphaWanted;
         }
+        else if (_alphaMask is not null)
+        {
+            // Made ahead, and nothing that draws it hit-tests by alpha.
+            _alphaMask.Dispose();
+            _alphaMask = null;
+        }
         _pixels = null;
-        _mipChain?.Dispose();
+        _mipChain?.DisposeElsewhere();
         _mipChain = null;
         MipLevels = 1;
+    }
+
+    /// <summary>
+    /// Takes the alpha mask out of the chain now, on the thread that decoded the picture, so that
+    /// the upload that gives the chain up does not. Before the texture is handed to anyone.
+    /// </summary>
+    internal void ExtractAlphaAhead()
+    {
+        if (_mipChain is not null && _alphaMask is null) _alphaMask = ExtractAlpha(_mipChain.Span);
     }
 
     /// <summary>The host has its copy: the chain goes, and so do the pixels when they may.</summary>

@@ -146,6 +146,35 @@ public class UploadAheadTests
     }
 
     [Fact]
+    public void A_picture_decoded_ahead_brings_its_alpha_which_hit_tests_after_upload_and_goes_where_nothing_that_draws_it_tests_alpha()
+    {
+        using var content = new TempContent();
+        content.Write("areas/left.png", PngEncoder.Encode(2, 1, [255, 255, 255, 255, 255, 255, 255, 0]));
+        content.Write("stages/shown.png", PngEncoder.Encode(2, 1, [255, 255, 255, 255, 255, 255, 255, 0]));
+        var fx = new CanvasFixture(content.Root);
+        var store = fx.Engine.Resources;
+        store.Prefetch("areas/left");
+        store.Prefetch("stages/shown");
+        var area = store.LoadSprite("areas/left")!;
+        var shown = store.LoadSprite("stages/shown")!;
+        Assert.Equal(0, store.BlockingDecodeCount);
+
+        var tested = fx.Add("area", new Vector2(200, 100)).AddComponent<Image>();
+        tested.Sprite = area;
+        tested.AlphaHitTestMinimumThreshold = 0.5f;
+        fx.Add("shown", new Vector2(200, 100)).AddComponent<Image>().Sprite = shown;
+        area.Texture.Uploaded();
+        shown.Texture.Uploaded();
+
+        Assert.False(area.Texture.HasPixels);
+        Assert.Equal(2, area.Texture.HeldBytes); // the mask made on the decoding thread
+        Assert.True(fx.Hits(new Vector2(490, 960), tested.GameObject));
+        Assert.False(fx.Hits(new Vector2(590, 960), tested.GameObject));
+        Assert.Equal(0, shown.Texture.HeldBytes);
+        Assert.DoesNotContain(fx.Host.Log.Entries, e => e.Level != Logging.LogLevel.Info);
+    }
+
+    [Fact]
     public void The_pictures_of_a_folder_are_listed_by_name_and_a_font_picture_asked_for_ahead_is_the_one_the_font_takes()
     {
         using var content = new TempContent();

@@ -102,15 +102,16 @@ public sealed class GpuTextureCache : IDisposable
             // of the cost on the software renderer, which clears the memory it takes.
             if (bytes > 2 * PieceBytes && texture.MipChain is not null && GlTextureCalls.Available)
             {
-                if (used + bytes * _createTicksPerByte > budgetTicks && !overdue)
+                uint spare = TakeSpare(texture.Width, texture.Height, texture.MipLevels);
+                if (spare == 0 && used + bytes * _createTicksPerByte > budgetTicks && !overdue)
                 {
                     left = true;
                     break;
                 }
                 resources.NextToUploadAhead();
-                _partial = PartialUpload.Start(texture);
+                _partial = PartialUpload.Start(texture, spare, texture.MipLevels);
                 _uploadTicks += Stopwatch.GetElapsedTime(now).Ticks;
-                Learn(ref _createTicksPerByte, now, bytes);
+                if (spare == 0) Learn(ref _createTicksPerByte, now, bytes);
                 continue;
             }
             bool fits = used + bytes * _ticksPerByte <= budgetTicks;
@@ -159,13 +160,13 @@ public sealed class GpuTextureCache : IDisposable
 
         public bool Done => Level >= Levels;
 
-        public static PartialUpload Start(EngineTexture texture)
+        /// <summary>Into <paramref name="spare"/>, a texture of the same size and levels, or a new one when it is 0.</summary>
+        public static PartialUpload Start(EngineTexture texture, uint spare, int levels)
         {
-            int levels = texture.MipLevels;
             var partial = new PartialUpload
             {
                 Texture = texture,
-                Id = GlTextureCalls.CreateEmpty(texture.Width, texture.Height, levels),
+                Id = spare != 0 ? spare : GlTextureCalls.CreateEmpty(texture.Width, texture.Height, levels),
                 Levels = levels,
                 LevelWidth = texture.Width,
                 LevelHeight = texture.Height,
@@ -207,6 +208,18 @@ public sealed class GpuTextureCache : IDisposable
         _uploadTicks += Stopwatch.GetElapsedTime(start).Ticks;
     }
 
+    // The rest of the current level in one call.
+    private static unsafe void FillLevel(PartialUpload partial, byte* chain)
+    {
+        int rows = partial.LevelHeight - partial.Row;
+        GlTextureCalls.FillRows(partial.Id, partial.Level, partial.LevelWidth, partial.Row, rows, chain + partial.Offset);
+        partial.Offset += 4L * partial.LevelWidth * rows;
+        partial.Level++;
+        partial.Row = 0;
+        partial.LevelWidth = Math.Max(1, partial.LevelWidth / 2);
+        partial.LevelHeight = Math.Max(1, partial.LevelHeight / 2);
+    }
+
     private uint FinishPartial(PartialUpload partial)
     {
         while (!partial.Done) UploadPiece(partial, long.MaxValue);
@@ -216,16 +229,71 @@ public sealed class GpuTextureCache : IDisposable
     private uint CompletePartial(PartialUpload partial)
     {
         _partial = null;
-        var texture = partial.Texture;
-        var handle = new Texture2D
+        return Adopt(partial.Texture, HandleOf(partial.Texture, partial.Id, partial.Levels), Stopwatch.GetTimestamp());
+    }
+
+    private static Texture2D HandleOf(EngineTexture texture, uint id, int levels) => new()
+    {
+        Id = id,
+        Width = texture.Width,
+        Height = texture.Height,
+        Mipmaps = levels,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    // Textures of released pictures, kept for the next picture of the same size: the software
+    // renderer clears the memory of a new texture, which costs ten times what filling one does
+    // (4-5 ms for a 1000 x 1000 picture with its levels). The days' pictures share a few sizes.
+    private readonly List<Texture2D> _spares = [];
+    private const long SpareCapBytes = 48L << 20;
+
+    // A day's animation frames share one size and would fill the room the stage pictures' size needs.
+    private const int SparesPerSize = 6;
+
+    private int SparesOfSize(Texture2D handle)
+    {
+        int n = 0;
+        foreach (var spare in _spares)
+            if (spare.Width == handle.Width && spare.Height == handle.Height) n++;
+        return n;
+    }
+
+    /// <summary>Bytes of the textures kept for reuse, for measurements.</summary>
+    public long SpareBytes { get; private set; }
+
+    private static long ChainBytes(Texture2D handle) => MipChain.ByteCount(handle.Width, handle.Height);
+
+    private uint TakeSpare(int width, int height, int levels)
+    {
+        for (int i = _spares.Count - 1; i >= 0; i--)
         {
-            Id = partial.Id,
-            Width = texture.Width,
-            Height = texture.Height,
-            Mipmaps = partial.Levels,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        return Adopt(texture, handle, Stopwatch.GetTimestamp());
+            var spare = _spares[i];
+            if (spare.Width != width || spare.Height != height || spare.Mipmaps != levels) continue;
+            _spares.RemoveAt(i);
+            SpareBytes -= ChainBytes(spare);
+            return spare.Id;
+        }
+        return 0;
+    }
+
+    private void KeepOrUnload(Texture2D handle)
+    {
+        long bytes = ChainBytes(handle);
+        bool worth = handle.Mipmaps > 1 && handle.Mipmaps == MipChain.LevelCount(handle.Width, handle.Height) && bytes > 2 * PieceBytes;
+        if (!worth || !GlTextureCalls.Available || bytes > SpareCapBytes || SparesOfSize(handle) >= SparesPerSize)
+        {
+            Raylib.UnloadTexture(handle);
+            return;
+        }
+        _spares.Add(handle);
+        SpareBytes += bytes;
+        while (SpareBytes > SpareCapBytes)
+        {
+            var oldest = _spares[0];
+            _spares.RemoveAt(0);
+            SpareBytes -= ChainBytes(oldest);
+            Raylib.UnloadTexture(oldest);
+        }
     }
 
     private void AbandonPartial()
@@ -246,10 +314,12 @@ public sealed class GpuTextureCache : IDisposable
     /// <summary>
     /// Frees released copies while the frame, counted from <paramref name="frameStart"/>, has used
     /// less than <paramref name="budgetTicks"/>: a day let go gives back a score of pictures, which
-    /// freed in one frame would stall it.
+    /// freed in one frame would stall it. One goes every frame however busy, so that copies let go
+    /// are never kept for good.
     /// </summary>
     public void FreeReleased(long frameStart, long budgetTicks)
     {
+        if (_released.TryDequeue(out var first)) Free(first);
         while (Stopwatch.GetTimestamp() - frameStart < budgetTicks && _released.TryDequeue(out var texture)) Free(texture);
     }
 
@@ -271,8 +341,15 @@ public sealed class GpuTextureCache : IDisposable
             bool ownChain = chain is null;
             int levels = texture.MipLevels;
             if (ownChain) chain = MipChain.Build(texture.Pixels, texture.Width, texture.Height, out levels);
-            handle = Raylib.LoadTextureFromImage(ImageOf(texture, chain!.Pointer, levels));
-            if (ownChain) chain.Dispose();
+            uint spare = TakeSpare(texture.Width, texture.Height, levels);
+            if (spare != 0)
+            {
+                var partial = PartialUpload.Start(texture, spare, levels);
+                while (!partial.Done) FillLevel(partial, chain!.Pointer);
+                handle = HandleOf(texture, spare, levels);
+            }
+            else handle = Raylib.LoadTextureFromImage(ImageOf(texture, chain!.Pointer, levels));
+            if (ownChain) chain!.Dispose();
         }
         return Adopt(texture, handle, start);
     }
@@ -319,7 +396,7 @@ public sealed class GpuTextureCache : IDisposable
     private void Free(EngineTexture texture)
     {
         if (texture.HostData is not GpuTexture gpu) return;
-        Raylib.UnloadTexture(gpu.Handle);
+        KeepOrUnload(gpu.Handle);
         Bytes -= CardBytes(texture);
         texture.HostData = null;
         texture.Released -= _onReleased;
@@ -332,5 +409,8 @@ public sealed class GpuTextureCache : IDisposable
         AbandonPartial();
         FreeReleased();
         for (int i = _uploaded.Count - 1; i >= 0; i--) Free(_uploaded[i]);
+        foreach (var spare in _spares) Raylib.UnloadTexture(spare);
+        _spares.Clear();
+        SpareBytes = 0;
     }
 }

@@ -20,6 +20,7 @@ public sealed class DesktopHost
     private readonly DesktopHostOptions _options;
     private readonly GpuTextureCache _textures = new();
     private long _budgetTicks;
+    private long _frameTicks;
     private readonly RaylibDrawSink _sink;
     private readonly CanvasTraversal _traversal = new();
     private readonly RaylibScreenCapture _capture = new();
@@ -115,7 +116,11 @@ public sealed class DesktopHost
         // Escape is the game's key; the host decides below whether it also closes the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         int fps = _options.TargetFps ?? (_options.Vsync ? 60 : 0);
-        Raylib.SetTargetFPS(fps);
+        // The host keeps to the frame rate itself, after a frame's spare-time work: raylib's own cap
+        // waits inside EndDrawing, which left no time after it that the upload budget could count
+        // as spare, so nothing went up ahead and nothing let go was freed.
+        _frameTicks = fps > 0 ? Stopwatch.Frequency / fps : 0;
+        Raylib.SetTargetFPS(0);
         SetIcon();
     }
 
@@ -196,6 +201,11 @@ public sealed class DesktopHost
                 {
                     _textures.FreeReleased(now, _budgetTicks);
                     _textures.UploadAhead(_engine.Resources, now, _budgetTicks);
+                }
+                if (_frameTicks > 0)
+                {
+                    double left = (now + _frameTicks - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
+                    if (left > 0) Raylib.WaitTime(left);
                 }
             }
             else

@@ -18,6 +18,7 @@ public sealed class GameWindowTests : IDisposable
     private const string StatusPath = "Canvas/Status";
     private const string DayTextPath = "Canvas/DayText";
     private const string NextButtonPath = "Canvas/NextButton";
+    private const string StagePicturePath = "Canvas/Stage/ImageBefore";
     private static readonly (int R, int G, int B) s_strokeColour = (217, 48, 74);
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
@@ -117,7 +118,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void Playing_days_one_and_two_moves_the_day_title_on_and_saves_the_progress_and_coins()
+    public void Playing_days_one_and_two_moves_the_day_title_on_saves_the_progress_and_coins_and_day_three_shows_its_own_picture()
     {
         SkipWithoutScreen();
         string automation = Fresh("days-automation.json");
@@ -153,7 +154,13 @@ public sealed class GameWindowTests : IDisposable
             Assert.Equal(day, ReadSaved("ClearedLevel"));
             Assert.Equal(10 * day, ReadSaved("TotalCoin"));
         }
-        window.Screenshot(Fresh("day3.png"));
+        // Day three's pictures go into the textures day one's gave back: what shows is day three's
+        // picture, not a level left over from day one (a wrong one differs by about a fifth).
+        var day3 = WaitForSnapshot(automation, s => s.Find(StagePicturePath)?.Picture is not null, game).Find(StagePicturePath)!;
+        double difference = 1;
+        for (var clock = Stopwatch.StartNew(); difference > 0.04 && clock.Elapsed < StepTimeout; Thread.Sleep(500))
+            difference = MeanDifference(window.Screenshot(Fresh("day3.png")), day3.Bounds, day3.Picture!); // the page may still be turning
+        Assert.True(difference <= 0.04, $"day three's stage differs from {day3.Picture} by {difference:P1} on screen");
 
         window.Key("Escape");
         Assert.True(game.WaitForExit(StepTimeout), $"the game did not close on Escape\n{game.Output}");
@@ -173,6 +180,44 @@ public sealed class GameWindowTests : IDisposable
             snapshot = WaitForSnapshot(automation, static _ => true, game);
         }
         Assert.Null(snapshot.Find(ok));
+    }
+
+    /// <summary>
+    /// How far the screen's pixels inside <paramref name="bounds"/> are from the content picture
+    /// shrunk to that size (each screen pixel against the average of its block of picture pixels,
+    /// over the paper it is drawn on): 0 the same, 1 as far apart as colours go.
+    /// </summary>
+    private static double MeanDifference(PpmImage shot, AutomationSnapshotRect bounds, string picture)
+    {
+        string content = ResourceStore.FindRepositoryContent(AppContext.BaseDirectory)!;
+        var pixels = PngDecoder.DecodePixels(File.ReadAllBytes(Path.Combine(content, picture + ".png")), picture, out int width, out int height);
+        int x0 = (int)MathF.Round(bounds.X), y0 = (int)MathF.Round(bounds.Y);
+        int w = (int)bounds.Width, h = (int)bounds.Height;
+        double sum = 0;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                int px0 = x * width / w, px1 = Math.Max(px0 + 1, (x + 1) * width / w);
+                int py0 = y * height / h, py1 = Math.Max(py0 + 1, (y + 1) * height / h);
+                double r = 0, g = 0, b = 0;
+                int n = 0;
+                for (int py = py0; py < py1; py++)
+                {
+                    for (int px = px0; px < px1; px++, n++)
+                    {
+                        int i = (py * width + px) * 4;
+                        double a = pixels[i + 3] / 255.0;
+                        r += pixels[i] * a + 0xFF * (1 - a);
+                        g += pixels[i + 1] * a + 0xF4 * (1 - a);
+                        b += pixels[i + 2] * a + 0xE6 * (1 - a);
+                    }
+                }
+                var (sr, sg, sb) = shot[x0 + x, y0 + y];
+                sum += Math.Abs(sr - r / n) + Math.Abs(sg - g / n) + Math.Abs(sb - b / n);
+            }
+        }
+        return sum / (3.0 * 255 * w * h);
     }
 
     /// <summary>Each stage's answer line in canvas units, from the content the game ships.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
 using System.IO.Compression;
@@ -77,6 +78,21 @@ public static class PngDecoder
         if (png.Length < Signature.Length || !png[..Signature.Length].SequenceEqual(Signature))
             throw Bad(name, "not a PNG file (the signature is missing)");
 
+        // The image data is never more than the file: one buffer, never regrown, and borrowed: a
+        // day's pictures each made one in the large-object heap, whose churn set off full collections.
+        byte[] idat = ArrayPool<byte>.Shared.Rent(png.Length);
+        try
+        {
+            DecodeChunks(png, name, idat, out width, out height, output);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(idat);
+        }
+    }
+
+    private static void DecodeChunks(ReadOnlySpan<byte> png, string name, byte[] idat, out int width, out int height, OutputFor output)
+    {
         int pos = Signature.Length;
         bool haveHeader = false, sawEnd = false;
         width = height = 0;
@@ -84,8 +100,7 @@ public static class PngDecoder
         ColorType colorType = default;
         byte[]? palette = null;
         byte[]? transparency = null;
-        // The image data is never more than the file: one buffer, never regrown.
-        using var compressed = new MemoryStream(png.Length);
+        int idatLength = 0;
 
         while (pos < png.Length)
         {
@@ -117,7 +132,8 @@ public static class PngDecoder
                     transparency = data.ToArray();
                     break;
                 case ChunkIdat:
-                    compressed.Write(data);
+                    data.CopyTo(idat.AsSpan(idatLength));
+                    idatLength += data.Length;
                     break;
                 case ChunkIend:
                     sawEnd = true;
@@ -132,16 +148,16 @@ public static class PngDecoder
 
         if (!haveHeader) throw Bad(name, "IHDR is missing");
         if (!sawEnd) throw Bad(name, "the file is truncated (IEND is missing)");
-        if (compressed.Length == 0) throw Bad(name, "there is no image data");
+        if (idatLength == 0) throw Bad(name, "there is no image data");
         if (colorType == ColorType.Palette && palette is null) throw Bad(name, "a palette image has no PLTE");
 
         // Deflate packs at most about 1032 bytes into one, so a short stream cannot fill a huge
         // picture: refuse before allocating it.
         long rawSize = height * (RowBytes(width, bitDepth, colorType) + 1L);
-        if (rawSize > compressed.Length * 1100L + 1024)
+        if (rawSize > idatLength * 1100L + 1024)
             throw Bad(name, string.Create(CultureInfo.InvariantCulture, $"the image data is far too short for a {width}x{height} picture"));
 
-        compressed.Position = 0;
+        using var compressed = new MemoryStream(idat, 0, idatLength, writable: false);
         using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
         Unfilter(inflater, name, width, height, bitDepth, colorType, palette, transparency, output(width, height));
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Brightline.Platform.Logging;
 
 namespace Brightline.Platform.Resources;
@@ -162,20 +163,32 @@ public sealed class ResourceStore
     }
 
     // A day asks for a score of pictures at once: reading them is the other thread's work too.
+    // The file goes into a borrowed buffer: a new one each time lands in the large-object heap.
     private static Task<Texture> DecodeElsewhere(string key, string file) => Task.Run(() =>
     {
-        byte[] bytes;
+        byte[]? bytes = null;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            int length;
+            using (var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
+            {
+                if (stream.Length > int.MaxValue) throw new InvalidDataException($"{file} is too large");
+                length = (int)stream.Length;
+                bytes = ArrayPool<byte>.Shared.Rent(length);
+                stream.ReadExactly(bytes, 0, length);
+            }
+            var texture = PngDecoder.DecodeForDrawing(bytes.AsSpan(0, length), key);
+            texture.ExtractAlphaAhead();
+            return texture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException(e.Message, e);
         }
-        var texture = PngDecoder.DecodeForDrawing(bytes, key);
-        texture.ExtractAlphaAhead();
-        return texture;
+        finally
+        {
+            if (bytes is not null) ArrayPool<byte>.Shared.Return(bytes);
+        }
     });
 
     /// <summary>Forgets the picture at the path if it was asked for ahead and has not been taken yet.</summary>

@@ -70,6 +70,13 @@ public static class PngDecoder
         return pixels!;
     }
 
+    /// <summary>
+    /// Buffers of a picture file's size, lent to its reading and decoding. A few of each size are
+    /// kept between pictures, for all threads together: the shared pool keeps some for every
+    /// thread that decoded, megabytes held for nothing.
+    /// </summary>
+    internal static readonly ArrayPool<byte> FileBuffers = ArrayPool<byte>.Create(maxArrayLength: 16 << 20, maxArraysPerBucket: 4);
+
     /// <summary>Where the RGBA bytes of a picture of the size go, asked once the header has been checked.</summary>
     private delegate Span<byte> OutputFor(int width, int height);
 
@@ -80,14 +87,14 @@ public static class PngDecoder
 
         // The image data is never more than the file: one buffer, never regrown, and borrowed: a
         // day's pictures each made one in the large-object heap, whose churn set off full collections.
-        byte[] idat = ArrayPool<byte>.Shared.Rent(png.Length);
+        byte[] idat = FileBuffers.Rent(png.Length);
         try
         {
             DecodeChunks(png, name, idat, out width, out height, output);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(idat);
+            FileBuffers.Return(idat);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Brightline.Platform.Logging;
 
 namespace Brightline.Platform.Resources;
@@ -174,7 +173,7 @@ public sealed class ResourceStore
             {
                 if (stream.Length > int.MaxValue) throw new InvalidDataException($"{file} is too large");
                 length = (int)stream.Length;
-                bytes = ArrayPool<byte>.Shared.Rent(length);
+                bytes = PngDecoder.FileBuffers.Rent(length);
                 stream.ReadExactly(bytes, 0, length);
             }
             var texture = PngDecoder.DecodeForDrawing(bytes.AsSpan(0, length), key);
@@ -187,7 +186,7 @@ public sealed class ResourceStore
         }
         finally
         {
-            if (bytes is not null) ArrayPool<byte>.Shared.Return(bytes);
+            if (bytes is not null) PngDecoder.FileBuffers.Return(bytes);
         }
     });
 

@@ -151,6 +151,11 @@ public static class MetaSceneBuilder
             manager._visibles.Add(new VisibleSet { StartLevel = band.StartLevel, EndLevel = band.EndLevel, Item = image.GameObject });
         }
         manager._newItemEff = BuildBurst(items.Transform, resources);
+        // Decoded when they first show, the room's pictures made its first opening take 40 ms.
+        var ahead = open.GameObject.AddComponent<PicturesAhead>();
+        ahead.Paths.Add(content.RoomPath);
+        foreach (var entry in content.Items) ahead.Paths.Add(entry.Picture);
+        foreach (var band in content.Bands) ahead.Paths.Add(band.Picture);
 
         var buy = BuildButton(box, "BuyButton", font, "", "ui/button_sun", new Rect(60, 120, 420, 140), out var buyLabel);
         buyLabel.GameObject.SetActive(false);

@@ -123,6 +123,28 @@ public class MetaSceneTests
     }
 
     [Fact]
+    public void The_pointer_coming_over_the_room_button_decodes_the_rooms_pictures_ahead_so_opening_it_decodes_none()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(ClearedStageLevel.KEY, 9);
+        var (host, _, hooks) = Load(store);
+        var room = hooks.Room!;
+        var resources = host.Engine.Resources;
+        foreach (var path in resources.ListPictures("ui")) resources.LoadTexture(path); // as the loading screen has them
+        int prefetching = resources.PrefetchCount;
+
+        host.PointerMove(Centre(room._roomOpenBtn!));
+        host.RunFrame();
+        Assert.True(resources.PrefetchCount >= prefetching + 3); // the room and the pictures on it
+
+        int decoded = resources.BlockingDecodeCount;
+        host.Click(Centre(room._roomOpenBtn!));
+        host.RunFrame();
+        Assert.True(room._roomPanel!.ActiveSelf);
+        Assert.Equal(decoded, resources.BlockingDecodeCount);
+    }
+
+    [Fact]
     public void The_collection_button_shows_with_a_second_pen_and_its_tiles_choose_the_pen()
     {
         var store = new MemoryPreferenceStore();

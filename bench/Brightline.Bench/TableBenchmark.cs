@@ -319,7 +319,7 @@ internal static class TableBenchmark
         };
         bool trace = Environment.GetEnvironmentVariable("BENCH_TRACE") == "1";
         long lastTs = Stopwatch.GetTimestamp();
-        int lastUploads = 0, lastDecodes = 0;
+        int lastUploads = 0, lastDecodes = 0, lastNeeded = 0;
         double lastUploadMs = 0, lastJitMs = 0, lastPauseMs = 0;
         host.FrameEnded += () =>
         {
@@ -333,11 +333,12 @@ internal static class TableBenchmark
                 // The compiler's time on this thread: a fresh process compiles what a frame runs first.
                 double jitMs = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
                 double pauseMs = GC.GetTotalPauseDuration().TotalMilliseconds;
-                if (ms > 8 || gpu.UploadCount != lastUploads || res.BlockingDecodeCount != lastDecodes)
+                if (ms > 8 || gpu.UploadCount != lastUploads || res.BlockingDecodeCount != lastDecodes || gpu.NeededCount != lastNeeded)
                     Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"frame {frame} part {timing.Part}: {ms:0.0} ms; jit {jitMs - lastJitMs:0.0} ms; uploads {gpu.UploadCount - lastUploads} {gpu.UploadTime.TotalMilliseconds - lastUploadMs:0.0} ms; decodes {res.BlockingDecodeCount - lastDecodes}; heap {GC.GetTotalMemory(false) / 1048576.0:0} MB pixels {res.HeldPixelBytes / 1048576.0:0} MB in {res.CachedTextureCount} gpu {gpu.Count} rss {Environment.WorkingSet / 1048576.0:0} MB gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} paused {pauseMs - lastPauseMs:0.0} ms"));
+                        $"frame {frame} part {timing.Part}: {ms:0.0} ms; jit {jitMs - lastJitMs:0.0} ms; uploads {gpu.UploadCount - lastUploads} {gpu.UploadTime.TotalMilliseconds - lastUploadMs:0.0} ms ({gpu.NeededCount - lastNeeded} waited for); decodes {res.BlockingDecodeCount - lastDecodes}; heap {GC.GetTotalMemory(false) / 1048576.0:0} MB pixels {res.HeldPixelBytes / 1048576.0:0} MB in {res.CachedTextureCount} gpu {gpu.Count} rss {Environment.WorkingSet / 1048576.0:0} MB gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} paused {pauseMs - lastPauseMs:0.0} ms"));
                 lastUploads = gpu.UploadCount; lastUploadMs = gpu.UploadTime.TotalMilliseconds;
                 lastDecodes = res.BlockingDecodeCount;
+                lastNeeded = gpu.NeededCount;
                 lastJitMs = jitMs;
                 lastPauseMs = pauseMs;
             }

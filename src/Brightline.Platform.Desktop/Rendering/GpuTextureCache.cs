@@ -25,6 +25,9 @@ public sealed class GpuTextureCache : IDisposable
     /// <summary>Textures that have a copy on the graphics card.</summary>
     public int Count => _uploaded.Count;
 
+    /// <summary>Pictures uploaded by the frame that first drew them, none having gone up ahead; for measurements.</summary>
+    public int NeededCount { get; private set; }
+
     /// <summary>Uploads so far and the time they took, for measurements.</summary>
     public int UploadCount { get; private set; }
 
@@ -45,6 +48,8 @@ public sealed class GpuTextureCache : IDisposable
             if (gpu.Version != texture.Version) Update(texture, gpu);
             return gpu.Handle.Id;
         }
+        // Needed before it went up ahead: the frame that draws it waits for it.
+        NeededCount++;
         // Needed before its last piece went up: the rest goes up now.
         if (_partial is { } partial && partial.Texture == texture)
         {

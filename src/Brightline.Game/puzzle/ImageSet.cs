@@ -130,8 +130,11 @@ public sealed class ImageSet : Behaviour
         // Both animations are made, and so load their frames, when the day is set up; its success
         // caption is asked for then.
         var paths = new List<string>();
-        AddDayPictures(paths, model.Id, model.AnswerArea.IsAlive() ? model.AnswerArea.GameObject : null, model.TelopBefore, null);
-        foreach (var path in paths) Engine.Resources.Prefetch(path);
+        var area = model.AnswerArea.IsAlive() ? model.AnswerArea : null;
+        AddDayPictures(paths, model.Id, area?.GameObject, model.TelopBefore, null);
+        // The answer area is hit-tested by its alpha, which it keeps from the start.
+        string? areaPath = area is { AlphaHitTestMinimumThreshold: > 0 } ? area.GameObject.GetComponent<ContentPicture>()?.Path : null;
+        foreach (var path in paths) Engine.Resources.Prefetch(path, alphaHitTested: path == areaPath);
         _dayPictures.AddRange(paths);
     }
 

@@ -49,10 +49,14 @@ public sealed class GameSceneBuilder : SceneBuilder
         foreach (var path in resources.ListPictures("skins", "icon_")) resources.Prefetch(path);
         resources.Prefetch("skins/pen_0");
         if (SkinImageSetter.FirstGiftPagePath(resources) is { Length: > 0 } gift) resources.Prefetch(gift);
+        // The stage records first: they name the opening day's answer area, hit-tested by its alpha.
+        _preloadedCatalog = StageCatalog.Load(resources);
+        yield return 0.05f;
         if (FirstStageId() is { } id)
         {
             string pad = PathGenerator.Pad(id);
-            foreach (var path in resources.ListPictures("stages", pad)) resources.Prefetch(path);
+            string? area = _preloadedCatalog.Stages.FirstOrDefault(s => s.Id == id)?.PictureArea;
+            foreach (var path in resources.ListPictures("stages", pad)) resources.Prefetch(path, alphaHitTested: path == area);
             // Both animations load their frames when the day is set up; the captions come in every language.
             foreach (var path in resources.ListPictures("gifanimation", pad + "_")) resources.Prefetch(path);
             foreach (var path in resources.ListPictures("telops", pad + "_before_")) resources.Prefetch(path);
@@ -60,11 +64,8 @@ public sealed class GameSceneBuilder : SceneBuilder
         int total = Math.Max(1, resources.DecodingCount);
         for (int left = total; left > 0; left = resources.DecodingCount)
             yield return 0.9f * (1f - left / (float)total);
-        // The glyph table and the stage records are read a frame each here rather than all in the
-        // frame that builds the screen.
+        // The glyph table is read in a frame of its own here rather than in the frame that builds the screen.
         resources.LoadFont(FontPath);
-        yield return 0.95f;
-        _preloadedCatalog = StageCatalog.Load(resources);
         yield return 1f;
     }
 

@@ -151,19 +151,22 @@ public sealed class ResourceStore
     /// <summary>
     /// Starts decoding the picture at the path on another thread, so that the <see cref="LoadTexture"/>
     /// that needs it later (the next day's pictures, say) finds it ready instead of decoding in its
-    /// frame. The file is read here, on the caller's thread; a picture already cached or on its way is
-    /// left as it is. Pictures asked for ahead are held until loaded or <see cref="CancelPrefetch"/>.
+    /// frame; the file is read there too. A picture already cached or on its way is left as it is.
+    /// Pictures asked for ahead are held until loaded or <see cref="CancelPrefetch"/>. Say
+    /// <paramref name="alphaHitTested"/> for a picture an image will hit-test by alpha: it keeps its
+    /// alpha from the start; others keep none once on the card, and one hit-tested after all reads
+    /// its file again for it.
     /// </summary>
-    public void Prefetch(string path)
+    public void Prefetch(string path, bool alphaHitTested = false)
     {
         if (!TryNormalize(path, "picture", out var key) || _textures.ContainsKey(key) || _decoding.ContainsKey(key)) return;
         if (ContentFileToRead(key, ".png", "picture") is not { } file) return;
-        _decoding[key] = DecodeElsewhere(key, file);
+        _decoding[key] = DecodeElsewhere(key, file, alphaHitTested);
     }
 
     // A day asks for a score of pictures at once: reading them is the other thread's work too.
     // The file goes into a borrowed buffer: a new one each time lands in the large-object heap.
-    private static Task<Texture> DecodeElsewhere(string key, string file) => Task.Run(() =>
+    private static Task<Texture> DecodeElsewhere(string key, string file, bool alphaHitTested) => Task.Run(() =>
     {
         byte[]? bytes = null;
         try
@@ -177,7 +180,7 @@ public sealed class ResourceStore
                 stream.ReadExactly(bytes, 0, length);
             }
             var texture = PngDecoder.DecodeForDrawing(bytes.AsSpan(0, length), key);
-            texture.ExtractAlphaAhead();
+            texture.PrepareAlphaAhead(alphaHitTested);
             return texture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -306,7 +309,7 @@ public sealed class ResourceStore
         string picture = FontPicturePath(FolderOf(key), file);
         if (!IsValidPath(picture) || _fontPictures.ContainsKey(picture)) return;
         if (ContentFileToRead(picture, ".png", "font picture") is not { } pictureFile) return;
-        _fontPictures[picture] = DecodeElsewhere(picture, pictureFile);
+        _fontPictures[picture] = DecodeElsewhere(picture, pictureFile, alphaHitTested: false);
     }
 
     private static string FolderOf(string key)

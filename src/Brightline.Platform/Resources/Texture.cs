@@ -114,7 +114,7 @@ public sealed class Texture : ISharedAsset
         if (!DiscardPixelsOnUpload || !HasPixels) return;
         // Uploaded ahead of any use, nobody has said yet whether they hit-test by alpha: the alpha
         // stays until the picture is first drawn, rather than being read from its file again then.
-        if (_alphaWanted || _users <= 0)
+        if (_alphaWanted || (_users <= 0 && !_alphaNotWantedAhead))
         {
             _alphaMask ??= ExtractAlpha(_pixels ?? _mipChain!.Span);
             AlphaProvisional = !_alphaWanted;
@@ -132,13 +132,19 @@ public sealed class Texture : ISharedAsset
     }
 
     /// <summary>
-    /// Takes the alpha mask out of the chain now, on the thread that decoded the picture, so that
-    /// the upload that gives the chain up does not. Before the texture is handed to anyone.
+    /// For a picture decoded ahead: when it will be hit-tested by alpha, takes the mask out of the
+    /// chain now, on the thread that decoded it, so that the upload that gives the chain up does
+    /// not; otherwise notes that no alpha need be kept for it. Before the texture is handed to anyone.
     /// </summary>
-    internal void ExtractAlphaAhead()
+    internal void PrepareAlphaAhead(bool alphaHitTested)
     {
-        if (_mipChain is not null && _alphaMask is null) _alphaMask = ExtractAlpha(_mipChain.Span);
+        if (!alphaHitTested) _alphaNotWantedAhead = true;
+        else if (_mipChain is not null && _alphaMask is null) _alphaMask = ExtractAlpha(_mipChain.Span);
     }
+
+    // Asked for ahead by someone who said nothing hit-tests it by alpha: uploaded before anyone
+    // uses it, it keeps no alpha (a megabyte for a day's picture) in case someone does.
+    private bool _alphaNotWantedAhead;
 
     /// <summary>The host has its copy: the chain goes, and so do the pixels when they may.</summary>
     public void Uploaded()

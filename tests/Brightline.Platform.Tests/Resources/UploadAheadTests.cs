@@ -146,18 +146,31 @@ public class UploadAheadTests
     }
 
     [Fact]
-    public void A_picture_decoded_ahead_brings_its_alpha_which_hit_tests_after_upload_and_goes_where_nothing_that_draws_it_tests_alpha()
+    public void A_picture_decoded_ahead_for_an_alpha_hit_test_brings_its_alpha_and_others_keep_none_once_on_the_card()
     {
         using var content = new TempContent();
         content.Write("areas/left.png", PngEncoder.Encode(2, 1, [255, 255, 255, 255, 255, 255, 255, 0]));
         content.Write("stages/shown.png", PngEncoder.Encode(2, 1, [255, 255, 255, 255, 255, 255, 255, 0]));
+        content.Write("stages/ahead.png", PngEncoder.Encode(2, 1, [255, 255, 255, 255, 255, 255, 255, 0]));
         var fx = new CanvasFixture(content.Root);
         var store = fx.Engine.Resources;
-        store.Prefetch("areas/left");
+        store.Prefetch("areas/left", alphaHitTested: true);
         store.Prefetch("stages/shown");
+        store.Prefetch("stages/ahead");
         var area = store.LoadSprite("areas/left")!;
         var shown = store.LoadSprite("stages/shown")!;
+        var ahead = store.LoadSprite("stages/ahead")!;
         Assert.Equal(0, store.BlockingDecodeCount);
+
+        // Uploaded before anyone uses it, a picture not said to be hit-tested keeps no alpha; one
+        // hit-tested after all reads its file again for it.
+        ahead.Texture.Uploaded();
+        Assert.Equal(0, ahead.Texture.HeldBytes);
+        var late = fx.Add("late", new Vector2(200, 100)).AddComponent<Image>();
+        late.Sprite = ahead;
+        late.AlphaHitTestMinimumThreshold = 0.5f;
+        Assert.Equal(2, ahead.Texture.HeldBytes);
+        late.GameObject.SetActive(false);
 
         var tested = fx.Add("area", new Vector2(200, 100)).AddComponent<Image>();
         tested.Sprite = area;

@@ -7,9 +7,11 @@ using EngineTexture = Brightline.Platform.Resources.Texture;
 namespace Brightline.Platform.Desktop.Rendering;
 
 /// <summary>
-/// Uploads engine textures to the graphics card when first drawn or when their pixels change, and
-/// frees the copies of released textures. Read-only pictures give up their pixels once uploaded. A texture may be released from any thread, but GL calls
-/// belong to the window's thread, so releases are queued and carried out at the next frame.
+/// Uploads engine textures to the graphics card ahead of need in a frame's spare time (large ones
+/// a piece at a time), or when first drawn, or when their pixels change, and frees the copies of
+/// released textures, keeping some for the next pictures of their size. Read-only pictures give up
+/// their pixels once uploaded. A texture may be released from any thread, but GL calls belong to
+/// the window's thread, so releases are queued and carried out at the next frame.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {

@@ -44,18 +44,24 @@ public sealed class GameSceneBuilder : SceneBuilder
     public override IEnumerable<float> Preload(Engine engine)
     {
         var resources = engine.Resources;
+        // The stage records are parsed on another thread meanwhile (14 ms of a frame here): they name the
+        // opening day's answer area, hit-tested by its alpha.
+        var records = resources.LoadData(StageCatalog.Path);
+        var parsing = records is null ? null : Task.Run(() => StageCatalog.Parse(records, StageCatalog.Path + ".json"));
+        // A frame for each group: starting sixty decodes and reading the saved pens in one frame took 19 ms.
         resources.PrefetchFont(FontPath);
         foreach (var path in resources.ListPictures("ui")) resources.Prefetch(path);
+        yield return 0.02f;
         foreach (var path in resources.ListPictures("skins", "icon_")) resources.Prefetch(path);
         resources.Prefetch("skins/pen_0");
         if (SkinImageSetter.FirstGiftPagePath(resources) is { Length: > 0 } gift) resources.Prefetch(gift);
-        // The stage records first: they name the opening day's answer area, hit-tested by its alpha.
-        _preloadedCatalog = StageCatalog.Load(resources);
-        yield return 0.05f;
+        yield return 0.04f;
+        while (parsing is { IsCompleted: false }) yield return 0.05f;
+        var catalog = _preloadedCatalog = parsing is { IsCompletedSuccessfully: true } ? parsing.Result : StageCatalog.Load(resources);
         if (FirstStageId() is { } id)
         {
             string pad = PathGenerator.Pad(id);
-            string? area = _preloadedCatalog.Stages.FirstOrDefault(s => s.Id == id)?.PictureArea;
+            string? area = catalog.Stages.FirstOrDefault(s => s.Id == id)?.PictureArea;
             foreach (var path in resources.ListPictures("stages", pad)) resources.Prefetch(path, alphaHitTested: path == area);
             // Both animations load their frames when the day is set up; the captions come in every language.
             foreach (var path in resources.ListPictures("gifanimation", pad + "_")) resources.Prefetch(path);

@@ -123,12 +123,26 @@ public sealed class Font : ISharedAsset
     /// <summary>The picture's plain file name a glyph table names, or null when it names none a table may.</summary>
     public static string? PictureFileOf(ReadOnlySpan<byte> utf8Json)
     {
+        // Read up to the name only: the loading screen asks for it first, and a whole document of
+        // the glyph table took 11 ms of its frame.
         try
         {
-            using var document = JsonDocument.Parse(utf8Json.ToArray());
-            if (!document.RootElement.TryGetProperty("image", out var image) || image.ValueKind != JsonValueKind.String) return null;
-            string file = image.GetString()!;
-            return file.Length == 0 || file != Path.GetFileName(file) || file.Contains('\\') || file is "." or ".." ? null : file;
+            var reader = new Utf8JsonReader(utf8Json);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                bool isImage = reader.ValueTextEquals("image"u8);
+                if (!reader.Read()) return null;
+                if (!isImage)
+                {
+                    reader.Skip();
+                    continue;
+                }
+                if (reader.TokenType != JsonTokenType.String) return null;
+                string file = reader.GetString()!;
+                return file.Length == 0 || file != Path.GetFileName(file) || file.Contains('\\') || file is "." or ".." ? null : file;
+            }
+            return null;
         }
         catch (JsonException)
         {

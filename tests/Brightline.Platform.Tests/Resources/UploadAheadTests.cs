@@ -206,4 +206,16 @@ public class UploadAheadTests
         Assert.Null(Font.PictureFileOf("{\"image\":\"../atlas.png\"}"u8));
         Assert.Null(Font.PictureFileOf("not json"u8));
     }
+
+    [Theory]
+    [InlineData("{\"version\":1,\"fonts\":[{\"image\":\"inner.png\"}],\"glyphs\":{\"a\":[1,2]},\"image\":\"atlas.png\"}", "atlas.png")] // only the table's own
+    [InlineData("{\"image\":\"atlas.png\",\"glyphs\":[1,", "atlas.png")] // read no further than the name
+    [InlineData("{\"version\":1}", null)]
+    [InlineData("{\"image\":7}", null)]
+    [InlineData("{\"image\":\"\"}", null)]
+    [InlineData("{\"image\":\"a\\\\b.png\"}", null)]
+    [InlineData("[\"image\",\"atlas.png\"]", null)]
+    [InlineData("{\"version\":1,\"image\"", null)]
+    public void A_glyph_tables_picture_is_its_own_plain_image_name(string json, string? file)
+        => Assert.Equal(file, Font.PictureFileOf(System.Text.Encoding.UTF8.GetBytes(json)));
 }

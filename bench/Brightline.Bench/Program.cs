@@ -12,7 +12,7 @@ public static class Program
           page-turn [--turns N]                           the page turn headless: frame cost and allocations while it moves
           album [--rounds N]                              the day album with 200 and 10,000 days, headless
           table [--rounds N] [--readme PATH|--no-readme]  the game beside a bare replay of its draw list, the one table (needs DISPLAY)
-          table --only SCENARIO[,SCENARIO]                those scenarios' runs only, no table (idle, stroke, coins, album, play)
+          table --only SCENARIO[,SCENARIO]                those scenarios' runs only, no table (start, idle, stroke, coins, album, play)
           table-run game|bare SCENARIO RECORDING          one run of the table (used by `table`)
           table-headless                                  headless frames per second of the idle play screen (used by `table`)
           slow-frames SCENARIO                            a scenario played headless: its frames whose update and draw list take over 1 ms

@@ -185,9 +185,21 @@ internal static class TableBenchmark
     {
         var host = new HeadlessHost(frameSeconds: FrameSeconds, randomSeed: 1, preferences: BenchPreferences.Accepted(), contentRoot: ContentRoot);
         host.Engine.Services.Register<IScreenCapture>(new BlankCapture());
+        // The loading screen goes on to the play screen by name, as in the window.
+        GameScenes.Register(host.Engine);
         if (GameScenes.Find(scene) is GameSceneBuilder game) Preload(host.Engine, game);
         host.LoadScene(GameScenes.Find(scene)!); // the play screen, not the loading screen before it, but for `start`
         return host;
+    }
+
+    // Headless frames take no time, but the loading screen waits for decodes and parsing on other
+    // threads: while it shows, each frame lasts until they are done, as the window's frames outlast
+    // them, so that the play screen comes at the frame it comes at in the window.
+    private static void PaceLoading(HeadlessHost host)
+    {
+        if (host.Engine.Scenes.ActiveScene.Name == GameSceneBuilder.SceneName) return;
+        do Thread.Sleep(1);
+        while (host.Engine.Resources.DecodingCount > 0);
     }
 
     private static DrawListRecording Record(BenchScenario scenario)
@@ -203,6 +215,7 @@ internal static class TableBenchmark
             SetScale(host.Engine, 0.5f);
             int part = scenario.BeforeFrame(frame, host.Engine);
             host.RunFrame();
+            PaceLoading(host);
             recorder.EndFrame(part);
             // As the window's host takes in what has decoded ahead (marked, not uploaded).
             while (host.Engine.Resources.NextToUploadAhead() is { } ahead) ahead.HostData = "recorded";
@@ -252,6 +265,7 @@ internal static class TableBenchmark
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            PaceLoading(host);
             while (host.Engine.Resources.NextToUploadAhead() is { } ahead) ahead.HostData = "headless";
             if (ms > 1) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {frame} part {part}: {ms:0.00} ms"));
         }

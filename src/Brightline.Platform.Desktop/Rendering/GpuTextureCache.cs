@@ -190,11 +190,16 @@ public sealed class GpuTextureCache : IDisposable
     }
 
     // The next rows of the current level, or the rest of the level and whole smaller levels after
-    // it, about a piece's worth.
+    // it, about a piece's worth (all that is left, with long.MaxValue).
     private unsafe void UploadPiece(PartialUpload partial, long pieceBytes)
     {
         long start = Stopwatch.GetTimestamp();
-        byte* chain = partial.Texture.MipChain!.Pointer;
+        FillPiece(partial, pieceBytes, partial.Texture.MipChain!.Pointer);
+        _uploadTicks += Stopwatch.GetElapsedTime(start).Ticks;
+    }
+
+    private static unsafe void FillPiece(PartialUpload partial, long pieceBytes, byte* chain)
+    {
         long sent = 0;
         while (!partial.Done && sent < pieceBytes)
         {
@@ -212,24 +217,11 @@ public sealed class GpuTextureCache : IDisposable
                 partial.LevelHeight = Math.Max(1, partial.LevelHeight / 2);
             }
         }
-        _uploadTicks += Stopwatch.GetElapsedTime(start).Ticks;
-    }
-
-    // The rest of the current level in one call.
-    private static unsafe void FillLevel(PartialUpload partial, byte* chain)
-    {
-        int rows = partial.LevelHeight - partial.Row;
-        GlTextureCalls.FillRows(partial.Id, partial.Level, partial.LevelWidth, partial.Row, rows, chain + partial.Offset);
-        partial.Offset += 4L * partial.LevelWidth * rows;
-        partial.Level++;
-        partial.Row = 0;
-        partial.LevelWidth = Math.Max(1, partial.LevelWidth / 2);
-        partial.LevelHeight = Math.Max(1, partial.LevelHeight / 2);
     }
 
     private uint FinishPartial(PartialUpload partial)
     {
-        while (!partial.Done) UploadPiece(partial, long.MaxValue);
+        UploadPiece(partial, long.MaxValue);
         return CompletePartial(partial);
     }
 
@@ -352,7 +344,7 @@ public sealed class GpuTextureCache : IDisposable
             if (spare != 0)
             {
                 var partial = PartialUpload.Start(texture, spare, levels);
-                while (!partial.Done) FillLevel(partial, chain!.Pointer);
+                FillPiece(partial, long.MaxValue, chain!.Pointer);
                 handle = HandleOf(texture, spare, levels);
             }
             else handle = Raylib.LoadTextureFromImage(ImageOf(texture, chain!.Pointer, levels));

@@ -28,7 +28,6 @@ public sealed class DesktopHostOptions
     /// <summary>When above 0, every frame advances the game clock by this much instead of the measured time, so a benchmark's frames match a headless run's.</summary>
     public double FixedFrameSeconds { get; set; }
 
-    /// <summary>Closes the window after this many frames; 0 runs until closed. For tests and benchmarks.</summary>
     /// <summary>
     /// After each frame is shown, pictures loaded but not yet on the graphics card go up (and those
     /// let go are freed) while the frame, counted from its start, is expected to stay within this
@@ -36,6 +35,7 @@ public sealed class DesktopHostOptions
     /// </summary>
     public double FrameBudgetMilliseconds { get; set; } = 12;
 
+    /// <summary>Closes the window after this many frames; 0 runs until closed. For tests and benchmarks.</summary>
     public int MaxFrames { get; set; }
 
     /// <summary>A JSON description of what is on screen is kept in this file when set.</summary>

@@ -22,7 +22,8 @@ internal static class MipChain
     public static int ByteCount(int width, int height)
     {
         long bytes = 0;
-        for (int level = 0, w = width, h = height; level < LevelCount(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        int levels = LevelCount(width, height);
+        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             bytes += (long)w * h * 4;
         return checked((int)bytes);
     }

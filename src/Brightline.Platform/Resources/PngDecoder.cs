@@ -42,9 +42,9 @@ public static class PngDecoder
     }
 
     /// <summary>
-    /// Decodes a content picture for drawing: its pixels in a pooled array that goes back to the pool
-    /// when the texture gives them up after upload, and its smaller levels built here, on the
-    /// caller's thread, rather than by the window's thread at upload.
+    /// Decodes a content picture for drawing: straight into its mip chain outside the managed heap,
+    /// the smaller levels built here, on the caller's thread, rather than by the window's thread at
+    /// upload; the texture gives the chain up once the card has its copy.
     /// </summary>
     internal static Texture DecodeForDrawing(ReadOnlySpan<byte> png, string name)
     {

@@ -187,7 +187,7 @@ public sealed class Texture : ISharedAsset
     /// <summary>The alpha kept at upload only because nobody used the picture yet.</summary>
     public bool AlphaProvisional { get; private set; }
 
-    /// <summary>The host draws the picture: alpha kept only in case is let go, as nothing that draws it asked for it.</summary>
+    /// <summary>The host draws the picture: alpha kept only in case someone hit-tests it goes, as nothing that draws it asked for it.</summary>
     public void DrawnWithoutAlphaTest()
     {
         if (!AlphaProvisional) return;
